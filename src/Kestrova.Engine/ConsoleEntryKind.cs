@@ -1,0 +1,9 @@
+namespace Kestrova.Engine;
+
+public enum ConsoleEntryKind
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,23 @@
+using System.Reflection;
+
+namespace Kestrova.Engine;
+
+/// <summary>Everything that an engine is given from outside before it starts.</summary>
+public sealed record EngineOptions
+{
+    public required ContentFiles Content { get; init; }
+
+    /// <summary>Where to look for the types that content names. A later assembly wins over an earlier one.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    public required string DataDirectory { get; init; }
+
+    public string Identifier { get; init; } = "";
+
+    public int Seed { get; init; }
+
+    public Int2 ScreenSize { get; init; } = new(1280, 720);
+
+    /// <summary>Hears the console from its first line on, which is written while the content loads.</summary>
+    public Action<ConsoleEntry>? ConsoleListener { get; init; }
+}

@@ -1,0 +1,36 @@
+namespace Kestrova.Engine.Geometry;
+
+/// <summary>A box aligned with the axes.</summary>
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) / 2;
+
+    public Vector3 Size => Max - Min;
+
+    /// <summary>Half the size.</summary>
+    public Vector3 Extents => Size / 2;
+
+    public static Bounds Around(ReadOnlySpan<Vector3> points)
+    {
+        var bounds = points.IsEmpty ? default : new Bounds(points[0], points[0]);
+        foreach (var point in points)
+        {
+            bounds = bounds.Union(new Bounds(point, point));
+        }
+
+        return bounds;
+    }
+
+    public Bounds Union(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>The smallest aligned box that holds this one after <paramref name="matrix"/> has moved it.</summary>
+    public Bounds Transformed(in Matrix4x4 matrix)
+    {
+        var center = Vector3.Transform(Center, matrix);
+        var half = Extents;
+        var extents = (Vector3.Abs(matrix.X.AsVector3()) * half.X)
+            + (Vector3.Abs(matrix.Y.AsVector3()) * half.Y)
+            + (Vector3.Abs(matrix.Z.AsVector3()) * half.Z);
+        return new Bounds(center - extents, center + extents);
+    }
+}

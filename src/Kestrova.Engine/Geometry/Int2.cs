@@ -1,0 +1,6 @@
+namespace Kestrova.Engine.Geometry;
+
+public readonly record struct Int2(int X, int Y)
+{
+    public static implicit operator Vector2(Int2 value) => new(value.X, value.Y);
+}

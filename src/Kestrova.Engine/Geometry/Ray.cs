@@ -1,0 +1,6 @@
+namespace Kestrova.Engine.Geometry;
+
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 PointAt(float distance) => Origin + (Direction * distance);
+}

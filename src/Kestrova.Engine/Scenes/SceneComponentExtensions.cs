@@ -1,0 +1,8 @@
+namespace Kestrova.Engine.Scenes;
+
+public static class SceneComponentExtensions
+{
+    /// <summary>Copies the component's whole object and returns the copy's component of the same type.</summary>
+    public static T Instantiate<T>(this T template, Transform? parent = null)
+        where T : SceneComponent => template.SceneObject.Instantiate(parent).Require<T>();
+}

@@ -71,6 +71,8 @@ public sealed class GameEngine : IDisposable
 
     internal HookSchedule Hooks { get; } = new();
 
+    internal Roster<Animator> Animators { get; } = new();
+
     /// <summary>
     /// This engine's one instance of <typeparamref name="T"/>. Static registries keep their state here, so that it
     /// ends with the engine.
@@ -106,11 +108,15 @@ public sealed class GameEngine : IDisposable
         Routines.Resume();
         Tweens.Advance(Clock.DeltaTime);
 
-        // (6a) animators and their events
+        foreach (var animator in Animators)
+        {
+            animator.Advance(Clock.DeltaTime);
+        }
 
         // (6b) navigation agents
 
-        // (6c) the camera rig, particles
+        Stage.MoveCameras(Clock.UnscaledDeltaTime);
+        Stage.MoveParticles(Clock.DeltaTime);
 
         Hooks.RunAfterFrames();
 

@@ -22,6 +22,7 @@ public sealed class GameEngine : IDisposable
         Tasks = new MainThreadTasks(Console);
         Routines = new RoutineRunner(Clock);
         Input = new InputHub(Console);
+        Audio = new AudioMixer(this);
         Scenes = new SceneDirector(this);
         Content = new ContentLibrary(options.Content, options.Assemblies);
         if (options.ConsoleListener is not null)
@@ -66,6 +67,8 @@ public sealed class GameEngine : IDisposable
     public ContentLibrary Content { get; }
 
     public InputHub Input { get; }
+
+    public AudioMixer Audio { get; }
 
     public Stage Stage { get; } = new();
 
@@ -122,7 +125,7 @@ public sealed class GameEngine : IDisposable
 
         // (7a) canvas layout
 
-        // (7b) sound
+        Audio.Advance(Clock.UnscaledDeltaTime);
 
         Drawing?.Invoke();
 

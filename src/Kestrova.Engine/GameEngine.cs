@@ -23,6 +23,7 @@ public sealed class GameEngine : IDisposable
         Routines = new RoutineRunner(Clock);
         Input = new InputHub(Console);
         Audio = new AudioMixer(this);
+        Canvas = new CanvasSystem(App, Input);
         Scenes = new SceneDirector(this);
         Content = new ContentLibrary(options.Content, options.Assemblies);
         if (options.ConsoleListener is not null)
@@ -68,6 +69,8 @@ public sealed class GameEngine : IDisposable
 
     public InputHub Input { get; }
 
+    public CanvasSystem Canvas { get; }
+
     public AudioMixer Audio { get; }
 
     public Stage Stage { get; } = new();
@@ -97,6 +100,8 @@ public sealed class GameEngine : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         Clock.Advance(seconds);
 
+        // A resized window rescales the canvas before anything is pinned to it.
+        Canvas.LayOutNow();
         Input.Dispatch();
 
         Scenes.AdvanceLoad();
@@ -123,7 +128,7 @@ public sealed class GameEngine : IDisposable
 
         Hooks.RunAfterFrames();
 
-        // (7a) canvas layout
+        Canvas.LayOutNow();
 
         Audio.Advance(Clock.UnscaledDeltaTime);
 

@@ -1,0 +1,4 @@
+namespace Kestrova.Engine.Canvas;
+
+/// <summary>Lines its children up from top to bottom.</summary>
+public sealed class ColumnLayout() : LineLayout(Axis.Y);

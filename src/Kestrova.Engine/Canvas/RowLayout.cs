@@ -1,0 +1,4 @@
+namespace Kestrova.Engine.Canvas;
+
+/// <summary>Lines its children up from left to right.</summary>
+public sealed class RowLayout() : LineLayout(Axis.X);

@@ -13,6 +13,14 @@ public sealed class Stage
     /// <summary>This frame's particles. Those of one burst follow each other.</summary>
     public ReadOnlySpan<ParticleInstance> Particles => CollectionsMarshal.AsSpan(_particles);
 
+    public Roster<Shoreline> Shorelines { get; } = new();
+
+    /// <summary>The lighting enabled last, or null.</summary>
+    public Lighting? Lighting => Lightings is [.., var last] ? last : null;
+
+    /// <summary>The water enabled last, or null.</summary>
+    public Water? Water => Waters is [.., var last] ? last : null;
+
     public IReadOnlyList<Camera> Cameras => _cameras;
 
     /// <summary>The global shader keywords that are switched on.</summary>
@@ -29,6 +37,10 @@ public sealed class Stage
     internal Roster<CameraRig> Rigs { get; } = new();
 
     internal Roster<ParticleBurst> Bursts { get; } = new();
+
+    internal List<Lighting> Lightings { get; } = [];
+
+    internal List<Water> Waters { get; } = [];
 
     internal void Add(Camera camera) => _cameras.Add(camera);
 

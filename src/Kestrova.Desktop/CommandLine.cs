@@ -1,0 +1,21 @@
+namespace Kestrova.Desktop;
+
+/// <summary>The options that the program was started with, or what is wrong with them.</summary>
+internal sealed record CommandLine(string? DataDirectory = null, bool AsksForHelp = false, string? Fault = null)
+{
+    public static CommandLine Parse(ReadOnlySpan<string> arguments) => arguments switch
+    {
+        [] => new CommandLine(),
+        ["--help", .. var rest] => Parse(rest) with { AsksForHelp = true },
+        ["--data-dir", { Length: > 0 } path, .. var rest] => Parse(rest) with { DataDirectory = path },
+        ["--data-dir", ..] => new CommandLine(Fault: "The option --data-dir needs a path."),
+        [var unknown, ..] => new CommandLine(Fault: $"Unknown option '{unknown}'."),
+    };
+
+    public static string Usage(string usualDataDirectory) => $"""
+        Usage: {AppDomain.CurrentDomain.FriendlyName} [--data-dir PATH] [--help]
+
+          --data-dir PATH  Keep saved data in PATH instead of {usualDataDirectory}
+          --help           Show this text
+        """;
+}

@@ -1,0 +1,85 @@
+using System.Reflection;
+
+namespace Kestrova.Desktop;
+
+/// <summary>A game as a desktop program: what it is made of, and the way from its command line to its exit code.</summary>
+public sealed record DesktopGame
+{
+    private const int Failure = 1;
+    private const int BadUsage = 2;
+
+    /// <summary>The window's title, which also names the usual data directory.</summary>
+    public required string Title { get; init; }
+
+    public required string Identifier { get; init; }
+
+    public required IReadOnlyList<Assembly> Assemblies { get; init; }
+
+    public required string FirstScene { get; init; }
+
+    public Int2 WindowSize { get; init; } = new(1280, 720);
+
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    private string UsualDataDirectory => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Title);
+
+    /// <summary>Plays until the window is closed, and returns the process's exit code.</summary>
+    public int Run(string[] arguments)
+    {
+        var commandLine = CommandLine.Parse(arguments);
+        if (commandLine.Fault is not null)
+        {
+            Console.Error.WriteLine(commandLine.Fault);
+            Console.Error.WriteLine(CommandLine.Usage(UsualDataDirectory));
+            return BadUsage;
+        }
+
+        if (commandLine.AsksForHelp)
+        {
+            Console.WriteLine(CommandLine.Usage(UsualDataDirectory));
+            return 0;
+        }
+
+        try
+        {
+            return Play(commandLine.DataDirectory ?? UsualDataDirectory);
+        }
+        catch (Exception exception) when (exception is DesktopException or ContentException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return Failure;
+        }
+    }
+
+    private static void Print(ConsoleEntry entry)
+    {
+        if (entry.Kind != ConsoleEntryKind.Info)
+        {
+            Console.Error.WriteLine(entry);
+        }
+    }
+
+    private int Play(string dataDirectory)
+    {
+        using var signals = new EndSignals();
+        var content = Task.Run(() => ContentFiles.FromFolder(ContentFolder));
+        using var window = new GameWindow(Title, WindowSize);
+        using var engine = new GameEngine(new EngineOptions
+        {
+            Content = content.GetAwaiter().GetResult(),
+            Assemblies = Assemblies,
+            DataDirectory = Path.GetFullPath(dataDirectory),
+            Identifier = Identifier,
+            Seed = Random.Shared.Next(),
+            ScreenSize = window.PixelSize,
+            ConsoleListener = Print,
+        });
+        using var host = new DesktopHost(window, engine);
+        engine.Scenes.Load(FirstScene);
+        host.Run(signals.Received);
+        return engine.App.ExitCode;
+    }
+}

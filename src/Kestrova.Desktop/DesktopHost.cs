@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Kestrova.Desktop;
+
+/// <summary>Joins an engine to a window: feeds it input and time, and shows what it holds.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private static readonly TimeSpan MinimizedNap = TimeSpan.FromMilliseconds(100);
+
+    private readonly GameWindow _window;
+    private readonly GameEngine _engine;
+    private readonly WindowEvents _events;
+    private readonly FrameRenderer _renderer;
+
+    public DesktopHost(GameWindow window, GameEngine engine)
+    {
+        _window = window;
+        _engine = engine;
+        _events = new WindowEvents(window, engine);
+        _renderer = new FrameRenderer(new GpuDevice(window.Gl), engine);
+        engine.Drawing += _renderer.Draw;
+        engine.App.LinkRequested += OpenLink;
+    }
+
+    /// <summary>What the last frame took, shadows and canvas included.</summary>
+    public DrawCounts LastFrame => _renderer.Counts;
+
+    /// <summary>Plays in real time until the game quits or <paramref name="end"/> asks, then pauses it.</summary>
+    public void Run(CancellationToken end)
+    {
+        var lastFrame = Stopwatch.GetTimestamp();
+        while (!_engine.App.IsQuitRequested && !end.IsCancellationRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (_events.IsMinimized)
+            {
+                WindowEvents.WaitForNext(MinimizedNap);
+                _events.Pump();
+            }
+            else
+            {
+                RunFrame((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+                KeepPace(now);
+            }
+
+            lastFrame = now;
+        }
+
+        _engine.App.NotifyPause(true);
+    }
+
+    /// <summary>Plays and shows one frame, for a caller that keeps the time itself.</summary>
+    public void RunFrame(float seconds)
+    {
+        _events.Pump();
+        _engine.Advance(seconds);
+        _window.Present();
+    }
+
+    public void Dispose()
+    {
+        _engine.Drawing -= _renderer.Draw;
+        _engine.App.LinkRequested -= OpenLink;
+    }
+
+    /// <summary>Holds the game's frame rate, and the display's where the driver does not wait for it.</summary>
+    private void KeepPace(long frameStart)
+    {
+        var rate = _engine.App.TargetFrameRate > 0 ? _engine.App.TargetFrameRate : _window.RefreshRate;
+
+        // Waking a little early leaves the last word to vertical sync.
+        var left = (0.95 / rate) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0)
+        {
+            SDL_DelayNS((ulong)(left * 1e9));
+        }
+    }
+
+    private void OpenLink(string url)
+    {
+        if (!SDL_OpenURL(url))
+        {
+            _engine.Console.Warning($"Could not open {url}: {SDL_GetError()}");
+        }
+    }
+}

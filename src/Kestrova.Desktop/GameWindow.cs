@@ -1,0 +1,84 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestrova.Desktop;
+
+/// <summary>A resizable window with an OpenGL 3.3 context, used from the thread that opened it.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float UsualRefreshRate = 60;
+    private static readonly Int2 SmallestSize = new(480, 270);
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+
+    /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(string title, Int2 size)
+    {
+        StartVideo(title);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        _window = SDL_CreateWindow(title, size.X, size.Y, SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+        {
+            SDL_Quit();
+            throw new DesktopException($"{title} needs OpenGL 3.3, which this computer's graphics driver does not offer.");
+        }
+
+        SDL_SetWindowMinimumSize(_window, SmallestSize.X, SmallestSize.Y);
+        SDL_GL_SetSwapInterval(1);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public Int2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new Int2(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    internal GL Gl { get; }
+
+    /// <summary>Pixels for each unit of the window's own coordinates, in which the mouse is reported.</summary>
+    internal float PixelDensity => SDL_GetWindowPixelDensity(_window);
+
+    internal float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+            return mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    internal void Present() => SDL_GL_SwapWindow(_window);
+
+    private static void StartVideo(string title)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Without a display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            SDL_Quit();
+            throw new DesktopException($"{title} needs a display to open its window on, and found none.");
+        }
+    }
+}

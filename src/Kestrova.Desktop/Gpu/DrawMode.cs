@@ -1,0 +1,13 @@
+namespace Kestrova.Desktop;
+
+internal enum DrawMode
+{
+    /// <summary>Hides what is behind it.</summary>
+    Solid,
+
+    /// <summary>Is hidden by solids in front of it, and blends with what is behind.</summary>
+    SeeThrough,
+
+    /// <summary>Blends over everything.</summary>
+    Flat,
+}

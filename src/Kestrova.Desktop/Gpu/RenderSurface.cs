@@ -1,0 +1,66 @@
+namespace Kestrova.Desktop;
+
+/// <summary>A colour and a depth buffer to draw the world into, multisampled if the driver can.</summary>
+internal sealed class RenderSurface(GpuDevice gpu) : IDisposable
+{
+    private const int WantedSamples = 4;
+
+    private readonly GL _gl = gpu.Gl;
+    private readonly uint _framebuffer = gpu.Gl.GenFramebuffer();
+    private readonly uint _color = gpu.Gl.GenRenderbuffer();
+    private readonly uint _depth = gpu.Gl.GenRenderbuffer();
+
+    public Int2 Size { get; private set; }
+
+    public void Resize(Int2 size)
+    {
+        if (size == Size)
+        {
+            return;
+        }
+
+        Size = size;
+        if (!TryAllocate(WantedSamples))
+        {
+            TryAllocate(samples: 0);
+        }
+    }
+
+    public void Begin(Color background)
+    {
+        gpu.DrawInto(_framebuffer, Size);
+        gpu.Clear(background);
+    }
+
+    /// <summary>Copies the picture to a framebuffer of the same size, which further drawing then goes to.</summary>
+    public void ResolveInto(uint framebuffer)
+    {
+        gpu.DrawInto(framebuffer, Size);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
+        _gl.BlitFramebuffer(
+            0, 0, Size.X, Size.Y, 0, 0, Size.X, Size.Y, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(_framebuffer);
+        _gl.DeleteRenderbuffer(_color);
+        _gl.DeleteRenderbuffer(_depth);
+    }
+
+    private bool TryAllocate(uint samples)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        Attach(_color, FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);
+        Attach(_depth, FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
+        return _gl.GetError() == GLEnum.NoError
+            && _gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer) == GLEnum.FramebufferComplete;
+    }
+
+    private void Attach(uint buffer, FramebufferAttachment attachment, InternalFormat format, uint samples)
+    {
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)Size.X, (uint)Size.Y);
+        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+    }
+}

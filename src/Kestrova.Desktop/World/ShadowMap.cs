@@ -1,0 +1,107 @@
+using System.Runtime.CompilerServices;
+
+namespace Kestrova.Desktop;
+
+/// <summary>
+/// The scene's depth as the sun sees it. Most of it stays the same from frame to frame, so the map keeps still while
+/// the camera roams within it, and only the tiles in which a caster has changed are drawn again.
+/// </summary>
+internal sealed class ShadowMap(GpuDevice gpu)
+{
+    private const int Texels = 2048;
+
+    private readonly GpuTexture _depth = new(gpu, InternalFormat.DepthComponent32f, new Int2(Texels, Texels));
+    private readonly ShaderProgram _program = new(gpu, "shadow");
+    private readonly TriangleStream<Vector3> _triangles = new(gpu, new VertexField(3));
+    private readonly ShadowWindow _window = new(Texels);
+    private readonly ShadowTiles _tiles = new();
+    private readonly List<(int Index, TileRange Tiles)> _casters = [];
+
+    public void Update(Camera camera, in Daylight light, ReadOnlySpan<MeshInstance> instances)
+    {
+        if (_window.Follow(camera, light.Rotation))
+        {
+            _tiles.Forget();
+        }
+
+        ListCasters(instances);
+        gpu.DrawInto(_depth.Framebuffer, _depth.Size);
+        gpu.Use(DrawMode.Solid);
+        _program.Use();
+        WipeStaleTiles();
+        DrawCasters(instances);
+    }
+
+    public void ApplyTo(ShaderProgram program)
+    {
+        program.Set("uShadowMap", 0, _depth);
+        program.Set("uToShadow", _window.ToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new(0.5f)));
+        program.Set("uShadowTexel", new Vector2(1f / Texels, _window.TexelSize));
+    }
+
+    private static int Signature(in MeshInstance caster) =>
+        HashCode.Combine(RuntimeHelpers.GetHashCode(caster.Mesh), caster.World);
+
+    private void ListCasters(ReadOnlySpan<MeshInstance> instances)
+    {
+        _casters.Clear();
+        _tiles.Begin(TileRange.Covering(_window.Seen));
+        for (var i = 0; i < instances.Length; i++)
+        {
+            ref readonly var instance = ref instances[i];
+            if (instance.CastsShadow)
+            {
+                var range = TileRange.Covering(instance.Bounds.Transformed(_window.ToClip));
+                _tiles.Note(range, Signature(instance));
+                _casters.Add((i, range));
+            }
+        }
+
+        _tiles.End();
+    }
+
+    private void WipeStaleTiles()
+    {
+        const float Side = 2f / TileRange.Across;
+        foreach (var tile in _tiles.Stale)
+        {
+            var corner = new Vector3(((Vector2)tile * Side) - Vector2.One, 1);
+            var (up, right) = (Vector3.UnitY * Side, Vector3.UnitX * Side);
+            _triangles.AddQuad(corner, corner + up, corner + up + right, corner + right);
+        }
+
+        gpu.Gl.DepthFunc(DepthFunction.Always);
+        _triangles.Flush();
+        gpu.Gl.DepthFunc(DepthFunction.Less);
+    }
+
+    /// <summary>Where a caster reaches beyond the stale tiles, it only writes the depths that are already there.</summary>
+    private void DrawCasters(ReadOnlySpan<MeshInstance> instances)
+    {
+        foreach (var (index, range) in _casters)
+        {
+            if (_tiles.AnyStale(range))
+            {
+                Add(instances[index]);
+            }
+        }
+
+        gpu.Gl.PolygonOffset(1.5f, 0);
+        gpu.Switch(EnableCap.PolygonOffsetFill, true);
+        _triangles.Flush();
+        gpu.Switch(EnableCap.PolygonOffsetFill, false);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Add(in MeshInstance caster)
+    {
+        var data = caster.Mesh.Data;
+        var positions = data.Positions;
+        var toClip = caster.World * _window.ToClip;
+        var vertices = _triangles.Add(positions.Length, data.Indices, mirrored: caster.Volume < 0);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] = Vector3.Transform(positions[i], toClip);
+        }
+    }
+}

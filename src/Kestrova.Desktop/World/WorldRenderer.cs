@@ -40,6 +40,11 @@ internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine)
                 Keep(new MeshInstance(mesh, renderer.Transform.WorldMatrix, renderer.Material, tint, renderer.CastsShadow));
             }
         }
+
+        foreach (ref readonly var particle in engine.Stage.Particles)
+        {
+            Keep(new MeshInstance(particle.Mesh, particle.Matrix, material: null, particle.Color, castsShadow: false));
+        }
     }
 
     private void Keep(in MeshInstance instance)

@@ -1,0 +1,11 @@
+namespace Kestrova.Core;
+
+/// <summary>How large a banner is.</summary>
+public enum AdBannerSize
+{
+    Auto,
+    Standard,
+    Medium,
+    Large,
+    Custom,
+}

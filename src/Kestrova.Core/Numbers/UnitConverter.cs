@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Kestrova.Core;
+
+/// <summary>Reads and writes amounts in their short form: 1.5K, 20M, 3aa. Each unit is 1000 of the one before.</summary>
+public static partial class UnitConverter
+{
+    private const int DigitsPerUnit = 3;
+    private const string Letters = "abcdefghijklmnopqrstuvwxyz";
+
+    private static readonly string[] StaticUnits = ["", "K", "M", "B", "T", "Q"];
+
+    private static readonly string[] Units =
+        [.. StaticUnits, .. Letters.SelectMany(_ => Letters, (first, second) => $"{first}{second}")];
+
+    private static readonly Dictionary<string, BigInteger> UnitMultipliers = ListMultipliers();
+
+    /// <summary>A fraction counts to three decimals of its unit and is cut there.</summary>
+    public static BigInteger Parse(string text)
+    {
+        if (ParseRegex().Match(text) is not { Success: true, Groups: var parts })
+        {
+            throw new InvalidOperationException($"Cannot convert to BigInteger: {text}");
+        }
+
+        if (!UnitMultipliers.TryGetValue(parts[5].Value, out var multiplier))
+        {
+            throw new InvalidOperationException($"Unknown unit: {parts[5].Value}");
+        }
+
+        var whole = BigInteger.Parse(parts[2].ValueSpan, CultureInfo.InvariantCulture);
+        var fraction = parts[3].Success ? double.Parse($"0.{parts[4].Value}", CultureInfo.InvariantCulture) : 0;
+        var amount = (whole * multiplier) + multiplier.Multiply(fraction);
+        return parts[1].Length > 0 ? -amount : amount;
+    }
+
+    /// <param name="floatPrecision">The most decimals to show. Further ones are cut, never rounded.</param>
+    public static string ToString(BigInteger value, int floatPrecision)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(floatPrecision);
+
+        // Counting digits is exact, where a logarithm misses the unit near powers of 1000.
+        var digits = BigInteger.Abs(value).ToString(CultureInfo.InvariantCulture);
+        var unit = (digits.Length - 1) / DigitsPerUnit;
+        if (unit >= Units.Length)
+        {
+            throw new InvalidOperationException("The number is too big for converting to string.");
+        }
+
+        var below = unit * DigitsPerUnit;
+        var whole = digits.AsSpan(0, digits.Length - below);
+        var fraction = digits.AsSpan(whole.Length, Math.Min(floatPrecision, below)).TrimEnd('0');
+        return $"{(value.Sign < 0 ? "-" : "")}{whole}{(fraction.IsEmpty ? "" : ".")}{fraction}{Units[unit]}";
+    }
+
+    public static string Pad(BigInteger number, int paddedLength) =>
+        number.ToString(CultureInfo.InvariantCulture).PadLeft(paddedLength, '0');
+
+    private static Dictionary<string, BigInteger> ListMultipliers()
+    {
+        var multipliers = new Dictionary<string, BigInteger>(Units.Length, StringComparer.OrdinalIgnoreCase);
+        var multiplier = BigInteger.One;
+        foreach (var unit in Units)
+        {
+            multipliers[unit] = multiplier;
+            multiplier *= 1000;
+        }
+
+        return multipliers;
+    }
+
+    [GeneratedRegex(@"^(\-?)(\d+)(\.(\d+))?\s*(\w*)$")]
+    private static partial Regex ParseRegex();
+}

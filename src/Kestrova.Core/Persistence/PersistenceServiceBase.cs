@@ -1,0 +1,252 @@
+namespace Kestrova.Core;
+
+/// <summary>
+/// Loads and saves one operation at a time. After a load that failed nothing is saved for the rest of the run, so that
+/// a half-applied state never replaces the player's file.
+/// </summary>
+/// <typeparam name="TMinimalState">What the stored data is read as first, to learn its version.</typeparam>
+public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsset, IPersistenceService<TState>
+    where TState : class, TMinimalState
+    where TMinimalState : class
+{
+    [Editable] private PersistenceProviderBase<TState> _persistenceProvider = null!;
+    [Editable] private List<ConfigAsset> _configAssets = [];
+
+    private bool _loadFailed;
+    private bool _enteringState;
+
+    /// <summary>Nothing is saved while the scene of this name is the active one.</summary>
+    [Editable] public string? LoadingScene { get; set; }
+
+    public BindableEvent OnGameSaved { get; } = new();
+
+    public BindableEvent OnGameLoaded { get; } = new();
+
+    public abstract DateTime? LastSaveTime { get; }
+
+    public IEnumerable<ConfigAsset> ConfigAssets => _configAssets;
+
+    public TState? LastState { get; protected set; }
+
+    public bool IsSavingOrLoading { get; private set; }
+
+    /// <summary>Stored data of a lower version is migrated. With 0 no version is checked.</summary>
+    public virtual int LatestIntVersion => 0;
+
+    public virtual bool ReloadIfStateUnavailableDuringSceneAwake => false;
+
+    protected ScenePersistenceManagerBase<TState>? ActiveScenePersistenceManager { get; set; }
+
+    public virtual void SetActiveScenePersistenceManager(ScenePersistenceManagerBase<TState> manager)
+    {
+        if (LastState is null)
+        {
+            LoadGameInBackground();
+            return;
+        }
+
+        ActiveScenePersistenceManager = manager;
+    }
+
+    public virtual void ClearActiveScenePersistenceManager(ScenePersistenceManagerBase<TState> manager)
+    {
+        if (ActiveScenePersistenceManager == manager)
+        {
+            ActiveScenePersistenceManager = null;
+        }
+    }
+
+    public void LoadActiveSceneState()
+    {
+        if (LastState is null && ReloadIfStateUnavailableDuringSceneAwake)
+        {
+            LoadGameInBackground();
+            return;
+        }
+
+        Finish(RunAlone(() => ActiveScenePersistenceManager is { } manager
+            ? BlockSavesIfFails(() => ApplySceneState(manager))
+            : throw new InvalidOperationException("No active scene persistence manager is set.")));
+    }
+
+    public Task LoadGameAsync(IProgress<float>? progress = null) => RunAlone(() => BlockSavesIfFails(async () =>
+    {
+        LastState = await MigrateAndLoadAsync();
+        Log($"loading game: {LastState}");
+        await LoadGameState(LastState, progress);
+        if (ActiveScenePersistenceManager.IsAlive())
+        {
+            await ApplySceneState(ActiveScenePersistenceManager);
+        }
+    }));
+
+    public void LoadGameInBackground(IProgress<float>? progress = null) => LoadGameAsync(progress).RunInBackground();
+
+    public async Task NewGameAsync(IProgress<float>? progress = null)
+    {
+        var state = LastState = NewState();
+        Log("creating a new game.");
+        UpdateStateBeforeSave(state);
+        if (MayWrite())
+        {
+            await _persistenceProvider.SaveStateAsync(state);
+        }
+
+        await EnterStateAsync(state, progress);
+    }
+
+    public void NewGameInBackground() => NewGameAsync().RunInBackground();
+
+    public void SaveGame() => Finish(SaveAsync(blocking: true));
+
+    public Task SaveGameAsync() => SaveAsync(blocking: false);
+
+    public void SaveGameInBackground() => SaveGameAsync().RunInBackground();
+
+    /// <summary>
+    /// Makes a state current and brings its scene up. A save meanwhile writes that state as it is, since the assets
+    /// and the old scene still hold the one before.
+    /// </summary>
+    protected async Task EnterStateAsync(TState state, IProgress<float>? progress)
+    {
+        LastState = state;
+        _enteringState = true;
+        try
+        {
+            await BlockSavesIfFails(() => LoadGameState(state, progress));
+        }
+        finally
+        {
+            _enteringState = false;
+        }
+    }
+
+    protected virtual int? GetIntVersion(TMinimalState? state) => null;
+
+    protected virtual bool SetIntVersion(TMinimalState state, int version) => false;
+
+    protected abstract TState NewState();
+
+    /// <summary>Brings up the scene of a state, which is null when nothing was stored.</summary>
+    protected abstract Task LoadGameState(TState? state, IProgress<float>? progress);
+
+    protected abstract void UpdateStateBeforeSave(TState state);
+
+    protected virtual void Log(object? message) => Engine.Console.Info($"[Persistence] {message}");
+
+    protected virtual void LogWarning(object? message) => Engine.Console.Warning($"[Persistence] {message}");
+
+    protected virtual void LogError(object? message) => Engine.Console.Error($"[Persistence] {message}");
+
+    protected virtual Task<TState?> MigrateAsync(int fromVersion, int toVersion, IPersistenceProvider<TState> provider) =>
+        throw new NotSupportedException(
+            $"Migrating save file from version {fromVersion} to {toVersion} is not supported.");
+
+    private static void Finish(Task task) => task.GetAwaiter().GetResult();
+
+    private async Task RunAlone(Func<Task> operation)
+    {
+        if (IsSavingOrLoading)
+        {
+            LogError("Preventing the operation, another save/load operation is in progress.");
+            return;
+        }
+
+        IsSavingOrLoading = true;
+        try
+        {
+            await operation();
+        }
+        finally
+        {
+            IsSavingOrLoading = false;
+        }
+    }
+
+    private async Task BlockSavesIfFails(Func<Task> load)
+    {
+        try
+        {
+            await load();
+        }
+        catch
+        {
+            _loadFailed = true;
+            throw;
+        }
+    }
+
+    private async Task<TState?> MigrateAndLoadAsync()
+    {
+        if (LatestIntVersion > 0
+            && await _persistenceProvider.LoadStateAsync<TMinimalState>() is { } stored
+            && GetIntVersion(stored) is { } version
+            && version < LatestIntVersion)
+        {
+            return await MigrateAsync(version, LatestIntVersion, _persistenceProvider);
+        }
+
+        return await _persistenceProvider.LoadStateAsync();
+    }
+
+    private Task ApplySceneState(ScenePersistenceManagerBase<TState> manager)
+    {
+        var state = LastState ??= NewState();
+        Array.ForEach(ListOwners(manager), owner => owner.LoadState(state));
+        return Task.CompletedTask;
+    }
+
+    private Task SaveAsync(bool blocking) => RunAlone(async () =>
+    {
+        if (Engine.Scenes.Active.Name == LoadingScene)
+        {
+            LogWarning("Blocked save of the loading scene.");
+        }
+        else if (MayWrite())
+        {
+            LastState = TakeSnapshot();
+            Log($"saving game: {LastState}");
+            var write = _persistenceProvider.SaveStateAsync(LastState);
+            if (blocking)
+            {
+                Finish(write);
+            }
+
+            await write;
+            OnGameSaved.Invoke();
+        }
+    });
+
+    private bool MayWrite()
+    {
+        if (_loadFailed)
+        {
+            LogWarning("Blocked save after a failed load.");
+        }
+
+        return !_loadFailed;
+    }
+
+    private TState TakeSnapshot()
+    {
+        if (_enteringState)
+        {
+            UpdateStateBeforeSave(LastState!);
+            return LastState!;
+        }
+
+        var manager = ActiveScenePersistenceManager;
+        if (manager is null)
+        {
+            LogWarning("Updating the previous state; because the active scene persistence manager is missing.");
+        }
+
+        var state = manager is null ? LastState ?? NewState() : NewState();
+        UpdateStateBeforeSave(state);
+        Array.ForEach(ListOwners(manager), owner => owner.SaveState(state));
+        return state;
+    }
+
+    private IPersistentState<TState>[] ListOwners(ScenePersistenceManagerBase<TState>? manager) =>
+        [.. _configAssets.OfType<IPersistentState<TState>>(), .. manager?.PersistableObjects ?? []];
+}

@@ -1,0 +1,7 @@
+namespace Kestrova.Core;
+
+/// <summary>Tells integrations who the player is.</summary>
+public interface IUserIdProvider
+{
+    string GetUserId();
+}

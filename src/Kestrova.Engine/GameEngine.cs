@@ -24,6 +24,7 @@ public sealed class GameEngine : IDisposable
         Input = new InputHub(Console);
         Audio = new AudioMixer(this);
         Canvas = new CanvasSystem(App, Input);
+        Physics = new PhysicsWorld(this);
         Scenes = new SceneDirector(this);
         Content = new ContentLibrary(options.Content, options.Assemblies);
         if (options.ConsoleListener is not null)
@@ -71,11 +72,15 @@ public sealed class GameEngine : IDisposable
 
     public CanvasSystem Canvas { get; }
 
+    public PhysicsWorld Physics { get; }
+
     public AudioMixer Audio { get; }
 
     public Stage Stage { get; } = new();
 
     internal HookSchedule Hooks { get; } = new();
+
+    internal NavigationWorld Navigation { get; } = new();
 
     internal Roster<Animator> Animators { get; } = new();
 
@@ -110,9 +115,10 @@ public sealed class GameEngine : IDisposable
         Scenes.CompleteLoad();
         Tasks.Resume();
 
-        // (4) physics, then contacts
+        Physics.Step(Clock.DeltaTime);
 
         Hooks.RunFrames();
+        Physics.HoldBackCharacters(Clock.DeltaTime);
         Routines.Resume();
         Tweens.Advance(Clock.DeltaTime);
 
@@ -121,7 +127,7 @@ public sealed class GameEngine : IDisposable
             animator.Advance(Clock.DeltaTime);
         }
 
-        // (6b) navigation agents
+        Navigation.Advance(Clock.DeltaTime);
 
         Stage.MoveCameras(Clock.UnscaledDeltaTime);
         Stage.MoveParticles(Clock.DeltaTime);

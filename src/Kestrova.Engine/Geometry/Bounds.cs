@@ -3,6 +3,8 @@ namespace Kestrova.Engine.Geometry;
 /// <summary>A box aligned with the axes.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
+    public static Bounds Everything { get; } = new(new Vector3(float.MinValue), new Vector3(float.MaxValue));
+
     public Vector3 Center => (Min + Max) / 2;
 
     public Vector3 Size => Max - Min;
@@ -20,6 +22,14 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
         return bounds;
     }
+
+    public bool Overlaps(Bounds other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+
+    public bool Contains(Bounds other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Min) && Vector3.LessThanOrEqualAll(other.Max, Max);
+
+    public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
 
     public Bounds Union(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

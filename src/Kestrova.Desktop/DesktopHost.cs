@@ -12,6 +12,8 @@ public sealed class DesktopHost : IDisposable
     private readonly GameEngine _engine;
     private readonly WindowEvents _events;
     private readonly FrameRenderer _renderer;
+    private readonly SoundOutput _sound;
+    private readonly Rumble _rumble = new();
 
     public DesktopHost(GameWindow window, GameEngine engine)
     {
@@ -19,8 +21,11 @@ public sealed class DesktopHost : IDisposable
         _engine = engine;
         _events = new WindowEvents(window, engine);
         _renderer = new FrameRenderer(new GpuDevice(window.Gl), engine);
+        _sound = new SoundOutput(engine.Audio);
         engine.Drawing += _renderer.Draw;
         engine.App.LinkRequested += OpenLink;
+        engine.App.HapticPopRequested += _rumble.Pop;
+        engine.App.PauseChanged += _sound.SetPaused;
     }
 
     /// <summary>What the last frame took, shadows and canvas included.</summary>
@@ -62,6 +67,10 @@ public sealed class DesktopHost : IDisposable
     {
         _engine.Drawing -= _renderer.Draw;
         _engine.App.LinkRequested -= OpenLink;
+        _engine.App.HapticPopRequested -= _rumble.Pop;
+        _engine.App.PauseChanged -= _sound.SetPaused;
+        _sound.Dispose();
+        _rumble.Dispose();
     }
 
     /// <summary>Holds the game's frame rate, and the display's where the driver does not wait for it.</summary>

@@ -1,27 +1,60 @@
 namespace Kestrova.Desktop;
 
 /// <summary>Draws a frame: the cameras with a target texture, then the main camera, then the canvas.</summary>
-internal sealed class FrameRenderer(GpuDevice gpu, GameEngine engine)
+internal sealed class FrameRenderer
 {
-    private readonly WorldRenderer _world = new(gpu, engine);
-    private readonly RenderSurface _screen = new(gpu);
+    private readonly GpuDevice _gpu;
+    private readonly GameEngine _engine;
+    private readonly TextureStore _textures;
+    private readonly WorldRenderer _world;
+    private readonly CanvasRenderer _canvas;
+    private readonly RenderSurface _screen;
+    private readonly RenderSurface _offscreen;
 
-    public DrawCounts Counts => gpu.Counts;
+    public FrameRenderer(GpuDevice gpu, GameEngine engine)
+    {
+        _gpu = gpu;
+        _engine = engine;
+        _textures = new TextureStore(gpu);
+        _world = new WorldRenderer(gpu, engine, _textures);
+        _canvas = new CanvasRenderer(gpu, _textures);
+        _screen = new RenderSurface(gpu);
+        _offscreen = new RenderSurface(gpu);
+    }
+
+    public DrawCounts Counts => _gpu.Counts;
 
     public void Draw()
     {
-        gpu.Counts = default;
-        var size = engine.App.ScreenSize;
-        if (engine.Stage.MainCamera is { } camera)
+        _gpu.Counts = default;
+        _textures.DropDestroyed();
+        var (stage, size) = (_engine.Stage, _engine.App.ScreenSize);
+        for (var i = 0; i < stage.Cameras.Count; i++)
         {
-            _screen.Resize(size);
-            _world.Draw(camera, _screen);
-            _screen.ResolveInto(GpuDevice.WindowFramebuffer);
+            if (stage.Cameras[i].TargetTexture is { IsDestroyed: false } target)
+            {
+                var texture = _textures.Find(target);
+                Draw(stage.Cameras[i], _offscreen, texture.Size, texture.Framebuffer);
+            }
+        }
+
+        if (stage.MainCamera is { } camera)
+        {
+            Draw(camera, _screen, size, GpuDevice.WindowFramebuffer);
         }
         else
         {
-            gpu.DrawInto(GpuDevice.WindowFramebuffer, size);
-            gpu.Clear(Color.Black);
+            _gpu.DrawInto(GpuDevice.WindowFramebuffer, size);
+            _gpu.Clear(Color.Black);
         }
+
+        _canvas.Draw(_engine.Canvas.Paint(), size);
+    }
+
+    private void Draw(Camera camera, RenderSurface surface, Int2 size, uint framebuffer)
+    {
+        surface.Resize(size);
+        _world.Draw(camera, surface);
+        surface.ResolveInto(framebuffer);
     }
 }

@@ -9,7 +9,6 @@ internal sealed class GpuDevice
     {
         Gl = gl;
         gl.FrontFace(FrontFaceDirection.CW);
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
 
         // Every shader writes colours that are already multiplied by their alpha.
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -30,6 +29,17 @@ internal sealed class GpuDevice
         Gl.DepthMask(true);
         Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Copies a whole picture into a part of another.</summary>
+    public void Copy(uint from, Int2 fromSize, uint to, Int2 corner, Int2 size)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        Gl.BlitFramebuffer(
+            0, 0, fromSize.X, fromSize.Y, corner.X, corner.Y, corner.X + size.X, corner.Y + size.Y,
+            ClearBufferMask.ColorBufferBit,
+            size == fromSize ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
     }
 
     public void Use(DrawMode mode)

@@ -44,12 +44,19 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         Size = size;
         Bind(0);
-        var layout = IsDepth ? PixelFormat.DepthComponent : _format == InternalFormat.R8 ? PixelFormat.Red : PixelFormat.Rgba;
+        var layout = IsDepth ? PixelFormat.DepthComponent : PixelFormat.Rgba;
         fixed (T* first = pixels)
         {
             _gl.TexImage2D(
                 TextureTarget.Texture2D, 0, _format, (uint)size.X, (uint)size.Y, 0, layout, PixelType.UnsignedByte, first);
         }
+    }
+
+    public void StoreRows(int first, int count, ReadOnlySpan<byte> pixels)
+    {
+        Bind(0);
+        _gl.TexSubImage2D(
+            TextureTarget.Texture2D, 0, 0, first, (uint)Size.X, (uint)count, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
     public void Dispose()

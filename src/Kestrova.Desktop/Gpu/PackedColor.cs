@@ -6,6 +6,8 @@ namespace Kestrova.Desktop;
 /// <summary>Red, green, blue and alpha in a byte each.</summary>
 internal readonly record struct PackedColor(uint Bytes)
 {
+    public static PackedColor Premultiplied(Color color) => From((color with { A = 1 }).ToVector() * color.A);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static PackedColor From(Vector4 rgba)
     {

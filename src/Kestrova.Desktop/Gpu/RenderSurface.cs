@@ -1,7 +1,7 @@
 namespace Kestrova.Desktop;
 
 /// <summary>A colour and a depth buffer to draw the world into, multisampled if the driver can.</summary>
-internal sealed class RenderSurface(GpuDevice gpu) : IDisposable
+internal sealed class RenderSurface(GpuDevice gpu)
 {
     private const int WantedSamples = 4;
 
@@ -32,21 +32,8 @@ internal sealed class RenderSurface(GpuDevice gpu) : IDisposable
         gpu.Clear(background);
     }
 
-    /// <summary>Copies the picture to a framebuffer of the same size, which further drawing then goes to.</summary>
-    public void ResolveInto(uint framebuffer)
-    {
-        gpu.DrawInto(framebuffer, Size);
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
-        _gl.BlitFramebuffer(
-            0, 0, Size.X, Size.Y, 0, 0, Size.X, Size.Y, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-    }
-
-    public void Dispose()
-    {
-        _gl.DeleteFramebuffer(_framebuffer);
-        _gl.DeleteRenderbuffer(_color);
-        _gl.DeleteRenderbuffer(_depth);
-    }
+    /// <summary>Copies the picture to a framebuffer of the same size.</summary>
+    public void ResolveInto(uint framebuffer) => gpu.Copy(_framebuffer, Size, framebuffer, default, Size);
 
     private bool TryAllocate(uint samples)
     {

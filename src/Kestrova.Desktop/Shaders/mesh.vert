@@ -1,6 +1,7 @@
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
 layout(location = 2) in vec4 aColor;
+layout(location = 3) in vec2 aUv;
 
 uniform mat4 uToClip;
 uniform vec3 uToSun;
@@ -14,6 +15,12 @@ uniform vec2 uShadowTexel; // in the map, and in the world
 out vec4 vShaded; // the colour in a cast shadow
 out vec3 vSunlit; // what the sun adds to it
 out vec3 vShadowPoint;
+
+#ifdef PAINTED
+out vec3 vColor;
+out vec3 vPlace;
+out vec2 vUv;
+#endif
 
 void main()
 {
@@ -31,7 +38,14 @@ void main()
         ambient = vec3(1.0);
     }
 
+#ifdef PAINTED
+    vec3 color = vec3(aColor.a);
+    vColor = aColor.rgb;
+    vPlace = aPosition;
+    vUv = aUv;
+#else
     vec3 color = aColor.rgb * aColor.a;
+#endif
     vShaded = vec4(color * (ambient + sunlight * (1.0 - uShadowStrength)), aColor.a);
     vSunlit = color * sunlight * uShadowStrength;
 

@@ -25,27 +25,26 @@ float ramp(float from, float to, float value)
 void main()
 {
     // Two sheets of noise drift through each other.
-    vec4 a = texture(uRipples, vPlace * vec2(0.045, 0.06) + uTime * vec2(0.005, 0.00333333)) - 0.5;
-    vec4 b = texture(uRipples, vPlace.yx * vec2(0.075, 0.037) + uTime * vec2(-0.005, -0.00333333)) - 0.5;
+    vec4 a = texture(uRipples, vPlace * vec2(0.075, 0.115) + uTime * vec2(5.0, 4.0) / 600.0) - 0.5;
+    vec4 b = texture(uRipples, vPlace.yx * vec2(0.13, 0.062) - uTime * vec2(5.0, 3.0) / 600.0) - 0.5;
     float swell = a.r + b.g;
 
-    vec2 shores = texture(uShores, (vPlace - uShoreArea.xy) / uShoreArea.zw).rg * 4.0 - 0.5;
-    float land = shores.r;
-    float bank = shores.g + swell * 0.06;
+    vec3 shores = texture(uShores, (vPlace - uShoreArea.xy) / uShoreArea.zw).rgb;
+    float land = shores.r * 1.5 - 0.3 + swell * 0.12;
+    float bank = shores.g * 1.5 - 0.3 + swell * 0.05;
+    float shallows = smoothstep(0.0, 1.0, 1.0 - shores.b);
 
-    float shallows = ramp(3.5, 0.2, min(land, shores.g + 1.2));
-    shallows *= shallows * (3.0 - 2.0 * shallows);
-    vec3 color = mix(uDeep.rgb, uShallow.rgb, 0.22 + 0.78 * shallows + (a.b + b.b) * 0.14);
-    color = mix(color, uSandbank.rgb, max(ramp(-0.04, -0.16, bank) * 0.5, ramp(1.1, 0.0, land + swell * 0.3) * 0.35));
+    float crests = ramp(0.17, 0.21, swell) * 0.13 - ramp(-0.2, -0.26, swell) * 0.05;
+    vec3 color = mix(uDeep.rgb, uShallow.rgb, 0.33 + 0.67 * shallows + (a.b + b.b) * 0.16 + crests);
+    color = mix(color, uSandbank.rgb, max(ramp(-0.05, -0.13, bank) * 0.5, ramp(1.0, 0.0, land) * 0.35));
 
-    float wavelets = ramp(0.2, 0.24, swell) * 0.045 + ramp(0.035, 0.0, abs(swell)) * 0.07 * shallows;
-    float sparkle = ramp(0.3, 0.36, min(a.a, b.a)) * 0.7;
+    float lace = ramp(0.05, 0.0, abs(swell)) * 0.1 * shallows;
+    float sparkle = ramp(0.25, 0.3, min(a.a, b.a)) * ramp(0.1, 0.2, swell) * 0.75;
 
-    // A rim of foam clings to the land, and rings of it roll in and thin out towards the open sea.
-    float lap = land + swell * 0.14;
-    float rim = ramp(0.2, 0.165, lap);
-    float ring = ramp(0.085, 0.05, abs(fract(lap * 1.5 + uTime * 0.18) - 0.5)) * ramp(0.95, 0.25, lap + a.g * 0.8);
-    color = mix(color, uFoam.rgb, max(max(rim * 0.92, ring * 0.6), wavelets + sparkle));
+    // A rim of foam clings to the land, and rings of it roll in from the open sea.
+    float rim = ramp(0.18, 0.15, land);
+    float ring = ramp(0.09, 0.055, abs(fract(land * 1.6 + uTime * 0.18) - 0.5)) * ramp(0.9, 0.25, land + a.g * 0.6);
+    color = mix(color, uFoam.rgb, max(max(rim * 0.9, ring * 0.6), lace + sparkle));
 
     vec3 shadowPoint = vShadowPoint + vec3(swell * 0.002, 0.0, 0.0);
     float inMap = step(max(abs(shadowPoint.x - 0.5), abs(shadowPoint.y - 0.5)), 0.49);

@@ -4,13 +4,15 @@ using System.Runtime.InteropServices;
 namespace Kestrova.Desktop;
 
 /// <summary>
-/// A map of how far the sea is from land (red) and from the nearest sandbank (green), made anew when a shoreline
-/// changes. A channel runs from <see cref="Inside"/> within an outline to <see cref="Reach"/> beyond it.
+/// A map of the sea, made anew when a shoreline changes. Red and green hold the distance to land and to a sandbank,
+/// finely but only near their outlines; blue holds the depth, from 0 at the shore to 1 in the open sea.
 /// </summary>
 internal sealed class ShoreField
 {
-    private const float Inside = 0.5f;
+    private const float Inside = 0.3f;
+    private const float NearRange = 1.5f;
     private const float Reach = 3.5f;
+    private const float SandbankDepth = 0.3f;
     private const float FinestTexel = 1 / 8f;
     private const int MostTexels = 1024;
 
@@ -98,12 +100,16 @@ internal sealed class ShoreField
             {
                 var point = origin + (new Vector2(x, y) * _texel);
                 var distance = Distance(point, normals, radius * toSide, radius * halfSide);
-                var level = float.MaxNative((distance + Inside) * (byte.MaxValue / (Inside + Reach)), 0);
-                ref var stored = ref _texels[(((y * Size.X) + x) * 4) + (outline.Submerged ? 1 : 0)];
-                stored = (byte)Math.Min(stored, (int)(level + 0.5f));
+                var texel = ((y * Size.X) + x) * 4;
+                Lower(ref _texels[texel + (outline.Submerged ? 1 : 0)], (distance + Inside) / NearRange);
+                Lower(ref _texels[texel + 2], (distance / Reach) + (outline.Submerged ? SandbankDepth : 0));
             }
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Lower(ref byte stored, float level) =>
+        stored = (byte)Math.Clamp((int)((level * byte.MaxValue) + 0.5f), 0, stored);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Distance(Vector2 point, ReadOnlySpan<Vector2> normals, float toSide, float halfSide)

@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace Kestrova.Desktop;
 
 /// <summary>Draws the stage as a camera sees it: shadows, solid meshes, the sea, then what is see-through.</summary>
-internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine)
+internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine, TextureStore textures)
 {
     private readonly ShaderProgram _program = new(gpu, "mesh", "SHADOWED");
+    private readonly Lazy<ShaderProgram> _paintedProgram = new(() => new(gpu, "mesh", "SHADOWED", "PAINTED"));
     private readonly MeshStream _meshes = new(gpu);
     private readonly ShadowMap _shadows = new(gpu);
     private readonly WaterRenderer _water = new(gpu, engine);
@@ -72,18 +73,39 @@ internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine)
         }
     }
 
+    /// <summary>Meshes share one draw call, but for those whose material has a texture.</summary>
     private void DrawMeshes(ReadOnlySpan<int> order, in Viewpoint view, in Daylight light)
     {
         var instances = CollectionsMarshal.AsSpan(_instances);
+        Material? painted = null;
         foreach (var index in order)
         {
+            var material = instances[index].Material is { Texture.IsDestroyed: false } found ? found : null;
+            if (material != painted)
+            {
+                Flush(painted, view, light);
+                painted = material;
+            }
+
             _meshes.Add(instances[index]);
         }
 
-        _program.Use();
-        _program.Set("uToClip", view.ToClip);
-        light.ApplyTo(_program);
-        _shadows.ApplyTo(_program);
+        Flush(painted, view, light);
+    }
+
+    private void Flush(Material? painted, in Viewpoint view, in Daylight light)
+    {
+        var program = painted is null ? _program : _paintedProgram.Value;
+        program.Use();
+        if (painted is not null)
+        {
+            program.Set("uPaint", 1, textures.Find(painted.Texture!));
+            GroundMaterial.ApplyTo(program, painted, engine.Stage);
+        }
+
+        program.Set("uToClip", view.ToClip);
+        light.ApplyTo(program);
+        _shadows.ApplyTo(program);
         _meshes.Flush();
     }
 }

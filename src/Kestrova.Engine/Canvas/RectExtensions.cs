@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Canvas;
 
-internal static class RectExtensions
+public static class RectExtensions
 {
     /// <summary>The upright rectangle around the transformed one.</summary>
     public static Rect Transformed(this Rect rect, Matrix3x2 matrix)

@@ -11,14 +11,17 @@ internal sealed class CanvasSheet(GpuDevice gpu)
     private readonly IconCamera _camera = new(gpu);
     private readonly Dictionary<(ModelIcon Icon, int Side), Rect> _icons = [];
     private (int X, int Y, int Height) _shelf = (0, CanvasAtlas.Side, 0);
+    private bool _hasAtlas;
 
     public GpuTexture Texture { get; } = new(gpu, InternalFormat.Rgba8, new Int2(Width, Height));
 
     /// <summary>Makes sure that the sheet holds everything in the list.</summary>
     public void Prepare(CanvasDrawList list)
     {
-        if (list.Atlas.TakeChangedRows() is (var first, > 0 and var count))
+        var changed = list.Atlas.TakeChangedRows();
+        if ((_hasAtlas ? changed : (0, CanvasAtlas.Side)) is (var first, > 0 and var count))
         {
+            _hasAtlas = true;
             Texture.StoreRows(first, count, list.Atlas.Pixels[(first * Width * 4)..]);
         }
 

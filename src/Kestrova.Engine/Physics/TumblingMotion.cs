@@ -43,7 +43,7 @@ internal sealed class TumblingMotion(Body body, float bounciness, float friction
                 if ((ball with { Center = ball.Center + travel }).GapTo(solid.Shape, out var away) is var gap and < 0)
                 {
                     travel -= away * gap;
-                    Rebound(away);
+                    Rebound(away, SlowestRebound + (acceleration.Length() * duration));
                 }
             }
         }
@@ -65,7 +65,7 @@ internal sealed class TumblingMotion(Body body, float bounciness, float friction
         return ConvexShape.Sphere(own.Shape.Center, radius);
     }
 
-    private void Rebound(Vector3 away)
+    private void Rebound(Vector3 away, float slowest)
     {
         var impact = -Vector3.Dot(body.Velocity, away);
         if (impact <= 0)
@@ -75,7 +75,7 @@ internal sealed class TumblingMotion(Body body, float bounciness, float friction
 
         var along = body.Velocity + (away * impact);
         var kept = MathF.Max(0, 1 - (friction * impact / MathF.Max(along.Length(), float.Epsilon)));
-        body.Velocity = (along * kept) + (away * (impact > SlowestRebound ? impact * bounciness : 0));
+        body.Velocity = (along * kept) + (away * (impact > slowest ? impact * bounciness : 0));
         body.AngularVelocity *= kept;
     }
 }

@@ -4,7 +4,7 @@ namespace Kestrova.Engine.Timing;
 internal sealed class ShakeScaleTween : Tween
 {
     private readonly Vector3[] _swings;
-    private Vector3 _rest;
+    private Vector3? _rest;
 
     public ShakeScaleTween(Transform target, float duration, float strength, int vibrato, float randomness, bool even)
         : base(target, duration)
@@ -25,13 +25,15 @@ internal sealed class ShakeScaleTween : Tween
         WithEase(Ease.Linear);
     }
 
-    protected override void Begin() => _rest = ((Transform)Target).LocalScale;
+    /// <summary>In the middle of an earlier shake the scale is not at rest, but that shake knows where it was.</summary>
+    protected override void Begin() =>
+        _rest = Target.Engine.Tweens.FirstOf<ShakeScaleTween>(Target)?._rest ?? ((Transform)Target).LocalScale;
 
     protected override void Apply(float progress)
     {
         var position = progress * (_swings.Length - 1);
         var swing = Math.Min((int)position, _swings.Length - 2);
         var offset = Vector3.Lerp(_swings[swing], _swings[swing + 1], Ease.InOutSine.Apply(position - swing));
-        ((Transform)Target).LocalScale = _rest + offset;
+        ((Transform)Target).LocalScale = _rest.GetValueOrDefault() + offset;
     }
 }

@@ -11,6 +11,20 @@ public sealed class TweenRunner
 
     internal void Remove(Tween tween) => _running.Remove(tween);
 
+    internal T? FirstOf<T>(EngineObject target)
+        where T : Tween
+    {
+        foreach (var tween in _running)
+        {
+            if (tween.Target == target && tween is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
     internal void KillAllOf(EngineObject target)
     {
         foreach (var tween in _running)

@@ -1,0 +1,4 @@
+namespace Kestrova.Engine.Tests;
+
+[ExecutionOrder(-1)]
+internal sealed class EarlyWitness : Witness;

@@ -4,6 +4,7 @@ namespace Kestrova.Core;
 public abstract class MobileGameLoaderBase : SceneComponent
 {
     [Editable] private int _targetFrameRate;
+    [Editable] private bool _enablePhysicsSimulation = true;
 
     private readonly List<Task> _startupTasks = [];
 
@@ -20,6 +21,11 @@ public abstract class MobileGameLoaderBase : SceneComponent
         if (_targetFrameRate > 0)
         {
             Engine.App.TargetFrameRate = _targetFrameRate;
+        }
+
+        if (!_enablePhysicsSimulation)
+        {
+            Engine.Physics.StepsByItself = false;
         }
 
         Instance?.SceneObject.Destroy();

@@ -11,4 +11,15 @@ public static class TransformExtensions
             yield return transform.Children[i];
         }
     }
+
+    /// <summary>The element's lower-left corner in screen pixels, with its own size times the given scale.</summary>
+    public static Rect GetWorldRect(this CanvasRect rect, Vector2 scale)
+    {
+        var local = rect.LocalRect;
+        var corner = rect.Transform.ToWorldPoint(new Vector3(local.Min, 0));
+        return new Rect(corner.X, corner.Y, scale.X * local.Width, scale.Y * local.Height);
+    }
+
+    public static Rect GetWorldRect(this CanvasRect rect, CanvasRoot canvas) =>
+        rect.GetWorldRect(new Vector2(canvas.ScaleFactor));
 }

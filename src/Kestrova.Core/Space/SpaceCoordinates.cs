@@ -31,6 +31,22 @@ public readonly record struct SpaceCoordinates(Vector3 Position, CoordinateMode 
     public static SpaceCoordinates CameraCenter(Camera camera) =>
         Screen(camera.ViewportToScreen(new Vector3(0.5f, 0.5f, 0)).XY());
 
+    /// <summary>Where a component or scene object is: on the screen if it is a canvas element, else in the world.</summary>
+    /// <param name="rectPosition">Picks the point of a rectangle that is passed itself, not through its object.</param>
+    public static SpaceCoordinates FromObject(object? source, Func<CanvasRect, Vector2>? rectPosition = null) =>
+        source switch
+        {
+            CanvasRect rect when rect.FindInParents<CanvasRoot>() is null =>
+                throw new InvalidOperationException($"The parent canvas of the rectangle '{rect}' was not found."),
+            CanvasRect rect => Screen((rectPosition ?? GetScreenCenterOfRectangle)(rect)),
+            Transform transform => transform.Find<CanvasRect>() is { } rect
+                ? FromObject(rect, rectPosition)
+                : World(transform.Position),
+            _ => FromObject(SceneObjectUtils.GetTransform(source) ?? throw new NotImplementedException()),
+        };
+
+    public static Vector2 GetScreenCenterOfRectangle(CanvasRect rect) => rect.Transform.Position.XY();
+
     public SpaceCoordinates Translate(Vector3 offset) => WithPosition(Position + offset);
 
     public SpaceCoordinates WithPosition(Vector3 position) => new(position, Mode);

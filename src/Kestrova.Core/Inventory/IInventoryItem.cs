@@ -1,0 +1,4 @@
+namespace Kestrova.Core;
+
+/// <summary>Something that an <see cref="IInventory"/> can hold.</summary>
+public interface IInventoryItem;

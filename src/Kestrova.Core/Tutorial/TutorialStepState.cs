@@ -1,0 +1,11 @@
+namespace Kestrova.Core;
+
+/// <summary>Where a tutorial step stands.</summary>
+public enum TutorialStepState
+{
+    Unknown,
+    NotStarted,
+    Active,
+    Completed,
+    Failed,
+}

@@ -11,6 +11,8 @@ public sealed class Application(EngineOptions options)
 
     public event Action<string>? LinkRequested;
 
+    public event Action? HapticsPreparationRequested;
+
     public event Action? HapticPopRequested;
 
     public string DataDirectory { get; } = options.DataDirectory;
@@ -31,6 +33,8 @@ public sealed class Application(EngineOptions options)
     public void Quit() => IsQuitRequested = true;
 
     public void OpenLink(string url) => LinkRequested?.Invoke(url);
+
+    public void PrepareHaptics() => HapticsPreparationRequested?.Invoke();
 
     public void PopHaptics() => HapticPopRequested?.Invoke();
 

@@ -22,6 +22,9 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
     public BindableEvent OnGameLoaded { get; } = new();
 
+    /// <summary>Raised when a state could not be read, entered or applied. Nothing is saved from then on.</summary>
+    public BindableEvent<Exception> OnLoadFailed { get; } = new();
+
     public abstract DateTime? LastSaveTime { get; }
 
     public IEnumerable<ConfigAsset> ConfigAssets => _configAssets;
@@ -34,6 +37,8 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
     public virtual int LatestIntVersion => 0;
 
     public virtual bool ReloadIfStateUnavailableDuringSceneAwake => false;
+
+    protected IPersistenceProvider<TState> Provider => _persistenceProvider;
 
     protected ScenePersistenceManagerBase<TState>? ActiveScenePersistenceManager { get; set; }
 
@@ -169,9 +174,10 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
         {
             await load();
         }
-        catch
+        catch (Exception exception)
         {
             _loadFailed = true;
+            OnLoadFailed.Invoke(exception);
             throw;
         }
     }

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 
 namespace Kestrova.Core;
@@ -12,10 +10,8 @@ public static partial class SaveJson
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        RespectNullableAnnotations = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new SingleJsonConverter(), new UtcDateTimeJsonConverter() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { WriteAnyNull, RefuseNullRecords } },
     };
 
     public static string Serialize<T>(T value) =>
@@ -23,31 +19,6 @@ public static partial class SaveJson
 
     /// <exception cref="JsonException">The text is not JSON, or a value does not fit its member.</exception>
     public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
-
-    /// <summary>Nullability guards what is read. It must not stop a save.</summary>
-    private static void WriteAnyNull(JsonTypeInfo type)
-    {
-        foreach (var property in type.Properties.Where(property => !property.PropertyType.IsValueType))
-        {
-            property.IsGetNullable = true;
-        }
-    }
-
-    /// <summary>Nullability does not reach into lists and maps, where a null in place of a record is damage too.</summary>
-    private static void RefuseNullRecords(JsonTypeInfo type)
-    {
-        if (type.ElementType is { IsClass: true } element && element != typeof(string))
-        {
-            type.OnDeserialized = static collection =>
-            {
-                var records = (collection as IDictionary)?.Values ?? (IEnumerable)collection;
-                if (records.Cast<object?>().Contains(null))
-                {
-                    throw new JsonException("A list or map holds null in place of a record.");
-                }
-            };
-        }
-    }
 
     /// <summary>Even the relaxed encoder escapes emoji and separators; the file escapes only control characters.</summary>
     private static string UndoNeedlessEscape(Match escape) =>

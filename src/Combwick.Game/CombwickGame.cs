@@ -1,0 +1,15 @@
+using System.Reflection;
+
+namespace Combwick;
+
+/// <summary>What an engine needs to know to run this game.</summary>
+public static class CombwickGame
+{
+    public const string Identifier = "com.kestrova.combwick";
+
+    public const string FirstScene = "Loading";
+
+    /// <summary>Where the types that the content names are found.</summary>
+    public static IReadOnlyList<Assembly> Assemblies { get; } =
+        [typeof(PersistentId).Assembly, typeof(CombwickGame).Assembly];
+}

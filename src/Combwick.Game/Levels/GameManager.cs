@@ -1,0 +1,26 @@
+namespace Combwick;
+
+/// <summary>Holds the level's pause flag, which has nothing to do with the application being paused.</summary>
+public sealed class GameManager : SceneComponent
+{
+    [Editable] public bool PauseOnAwake { get; set; } = true;
+
+    [Editable] public BindableEvent OnPauseStatusChanged { get; } = new();
+
+    private bool _paused;
+
+    public bool IsPaused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused != value)
+            {
+                _paused = value;
+                OnPauseStatusChanged.Invoke();
+            }
+        }
+    }
+
+    protected override void OnCreate() => IsPaused = PauseOnAwake;
+}

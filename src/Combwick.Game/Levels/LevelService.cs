@@ -1,0 +1,94 @@
+namespace Combwick;
+
+/// <summary>The levels in their order, and which of them is being played. After the last comes the first.</summary>
+public sealed class LevelService : ConfigAsset, IPersistentState
+{
+    [Editable] private ServiceLocator _services = null!;
+    [Editable] private List<LevelDescriptor> _levels = [];
+
+    private readonly Dictionary<string, LevelDescriptor> _idLevelMap = [];
+
+    public LevelDescriptor? CurrentLevel { get; private set; }
+
+    public LevelDescriptor? NextLevel { get; private set; }
+
+    public IReadOnlyList<LevelDescriptor> Levels => _levels;
+
+    public int LevelsCount => _levels.Count;
+
+    public LevelDescriptor FirstLevel => this[0];
+
+    public LevelDescriptor LastLevel => this[LevelsCount - 1];
+
+    public int LevelIndex => CurrentLevel?.ValidIndex ?? -1;
+
+    public LevelDescriptor this[string id] =>
+        _idLevelMap.GetValueOrDefault(id)
+        ?? throw new InvalidOperationException($"Could not find a level with ID '{id}'.");
+
+    public LevelDescriptor this[int index] => _levels[index];
+
+    protected override void OnEnable() => RefreshCache();
+
+    public void RefreshCache()
+    {
+        _idLevelMap.Clear();
+        foreach (var (index, level) in _levels.Index())
+        {
+            level.Index = index;
+            _idLevelMap[level.Id] = level;
+        }
+    }
+
+    public void SetLevel(LevelDescriptor level)
+    {
+        if (level != CurrentLevel)
+        {
+            CurrentLevel = level;
+            UpdateLevels();
+        }
+    }
+
+    public LevelDescriptor GetNextLogicalLevel(LevelDescriptor level) =>
+        level.ValidIndex + 1 < LevelsCount ? this[level.ValidIndex + 1] : FirstLevel;
+
+    public void UpdateLevels() => NextLevel = CurrentLevel is null ? null : GetNextLogicalLevel(CurrentLevel);
+
+    public Task LoadLevel(LevelDescriptor level, IProgress<float>? progress = null, bool force = false)
+    {
+        if (!force && level == CurrentLevel)
+        {
+            return Task.CompletedTask;
+        }
+
+        SetLevel(level);
+        return LoadLevelScene(level, progress);
+    }
+
+    /// <summary>Loads the level's scene, unless it is the active one already.</summary>
+    public async Task LoadLevelScene(LevelDescriptor level, IProgress<float>? progress = null)
+    {
+        if (Engine.Scenes.Active.Name != level.SceneName)
+        {
+            var load = Engine.Scenes.BeginLoad(level.SceneName);
+            load.BindToProgress(progress);
+            await load.AsTask();
+        }
+
+        progress?.Report(1);
+    }
+
+    /// <summary>Leaves the game so far behind and plays the level from its start.</summary>
+    public Task StartLevel(LevelDescriptor level, IProgress<float>? progress = null)
+    {
+        SetLevel(level);
+        return _services.Persistence.LoadNewLevelAsync(level, progress);
+    }
+
+    public Task StartNextLevel(IProgress<float>? progress = null) =>
+        StartLevel(NextLevel ?? throw new InvalidOperationException("No level is being played."), progress);
+
+    public void SaveState(GameStateData state) => state.LevelId = CurrentLevel?.Id;
+
+    public void LoadState(GameStateData state) => TaskUtils.RunInBackground(LoadLevel(this[state.LevelId ?? ""]));
+}

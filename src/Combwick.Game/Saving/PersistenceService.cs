@@ -1,0 +1,72 @@
+namespace Combwick;
+
+/// <summary>The game's rules for saves: a state names its level, and loading it means loading that level.</summary>
+public sealed class PersistenceService : PersistenceServiceBase<GameStateData>, IPersistenceService
+{
+    [Editable] private LoggingService? _loggingService;
+    [Editable] private LevelService _levelService = null!;
+
+    public override DateTime? LastSaveTime => LastState?.LastSavedAt;
+
+    public override int LatestIntVersion => GameConstants.IntVersion;
+
+    public override bool ReloadIfStateUnavailableDuringSceneAwake => true;
+
+    public string SavePath => Provider is LocalPersistenceProvider local ? local.FilePath : $"{Provider}";
+
+    public override void SetActiveScenePersistenceManager(ScenePersistenceManagerBase<GameStateData> manager) =>
+        ActiveScenePersistenceManager = manager;
+
+    public Task LoadNewLevelAsync(LevelDescriptor level, IProgress<float>? progress = null)
+    {
+        var state = NewStateFor(level);
+        foreach (var settings in ConfigAssets.OfType<SettingsService>())
+        {
+            settings.SaveState(state);
+        }
+
+        return EnterStateAsync(state, progress);
+    }
+
+    protected override int? GetIntVersion(GameStateData? state) => state?.IntVersion;
+
+    protected override bool SetIntVersion(GameStateData state, int version)
+    {
+        state.IntVersion = version;
+        return true;
+    }
+
+    protected override GameStateData NewState() => NewStateFor(_levelService.FirstLevel);
+
+    protected override async Task LoadGameState(GameStateData? state, IProgress<float>? progress)
+    {
+        progress?.Report(0);
+        state ??= NewState();
+        NullRecordCheck.Run(state);
+        var level = string.IsNullOrEmpty(state.LevelId) ? _levelService.FirstLevel : _levelService[state.LevelId];
+        await _levelService.LoadLevel(level, progress, force: true);
+        progress?.Report(1);
+    }
+
+    protected override void UpdateStateBeforeSave(GameStateData state)
+    {
+        state.LastSavedAt = DateTime.UtcNow;
+        SetIntVersion(state, LatestIntVersion);
+    }
+
+    protected override void Log(object? message) => Log(LogLevel.Trace, message);
+
+    protected override void LogWarning(object? message) => Log(LogLevel.Warning, message);
+
+    protected override void LogError(object? message) => Log(LogLevel.Error, message);
+
+    private static GameStateData NewStateFor(LevelDescriptor level)
+    {
+        var state = new GameStateData { LevelId = level.Id, LastSavedAt = DateTime.UtcNow };
+        state.Profile.SetBalances(level.StartingCredits);
+        return state;
+    }
+
+    private void Log(LogLevel level, object? message) =>
+        _loggingService?.LogMessage(level, $"{message}", LoggingCategory.Persistence);
+}

@@ -1,0 +1,14 @@
+using System.Globalization;
+
+namespace Combwick;
+
+/// <summary>Amounts as the save holds them: decimal text, since they may outgrow any JSON number.</summary>
+public static class SavedAmount
+{
+    public static string Write(BigInteger amount) => amount.ToString(CultureInfo.InvariantCulture);
+
+    public static BigInteger Read(string? text) =>
+        BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
+            ? amount
+            : throw new FormatException($"The saved amount '{text}' is not a whole number.");
+}

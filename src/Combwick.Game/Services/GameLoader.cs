@@ -1,0 +1,93 @@
+namespace Combwick;
+
+/// <summary>
+/// Starts the game from the loading scene and stays for the whole run: it saves whenever the application is left, and
+/// ends play when a load fails.
+/// </summary>
+public sealed class GameLoader : MobileGameLoaderBase
+{
+    private const int FailureExitCode = 1;
+
+    [Editable] private float _introDelay = 1;
+    [Editable] private ServiceLocator _serviceLocator = null!;
+    [Editable] private CanvasProgressBar? _progressBar;
+    [Editable] private string _failureScene = "LoadFailure";
+
+    private readonly GameProgress<float> _progress = new();
+    private ILoggingService? _loggingService;
+    private IPersistenceService? _persistenceService;
+
+    public GameLoader() => _progress.OnProgress += UpdateProgress;
+
+    public ServiceLocator ServiceLocator => _serviceLocator;
+
+    protected override void Initialize()
+    {
+        _loggingService = _serviceLocator.Logging;
+        _persistenceService = _serviceLocator.Persistence;
+        _persistenceService.OnGameSaved.Add(HandleGameSaved);
+        _persistenceService.OnLoadFailed.Add(HandleLoadFailed);
+        UpdateProgress(0);
+        Run(LoadAfterIntro(_persistenceService));
+    }
+
+    protected override void OnDestroy()
+    {
+        _persistenceService?.OnGameSaved.Remove(HandleGameSaved);
+        _persistenceService?.OnLoadFailed.Remove(HandleLoadFailed);
+        base.OnDestroy();
+    }
+
+    protected override void PauseStateChanged(bool paused)
+    {
+        _loggingService?.Trace(paused ? "Application paused" : "Application unpaused");
+        if (paused && _persistenceService is not null)
+        {
+            Save(_persistenceService);
+        }
+    }
+
+    public void UpdateProgress(float value)
+    {
+        // The bar goes down with the loading scene, a moment before the last reports arrive.
+        if (_progressBar.IsAlive())
+        {
+            _progressBar.Value = value;
+        }
+    }
+
+    private IEnumerator<Wait> LoadAfterIntro(IPersistenceService persistence)
+    {
+        yield return Wait.Seconds(_introDelay);
+        LoadGame(persistence);
+    }
+
+    // Nobody waits for this, so a failure ends up with the engine.
+    private async void LoadGame(IPersistenceService persistence) => await persistence.LoadGameAsync(_progress);
+
+    private void Save(IPersistenceService persistence)
+    {
+        try
+        {
+            persistence.SaveGame();
+        }
+        catch (Exception exception)
+        {
+            Engine.App.ExitCode = FailureExitCode;
+            Engine.Console.Error($"Could not save the game to {persistence.SavePath}: {exception.Message}");
+        }
+    }
+
+    private void HandleGameSaved() => Engine.App.ExitCode = 0;
+
+    private void HandleLoadFailed(Exception failure)
+    {
+        var savePath = _serviceLocator.Persistence.SavePath;
+        Engine.App.ExitCode = FailureExitCode;
+        Engine.Console.Error($"Could not load the game from {savePath}: {failure.Message}");
+
+        // Nothing is saved from here on, so the level has to go. It may still be in the middle of coming up.
+        this.RunOnNextFrame(() =>
+            Engine.Scenes.Load(_failureScene).FindAll<LoadFailureScreen>().Single().Show(failure.Message, savePath));
+    }
+}

@@ -1,0 +1,4 @@
+namespace Combwick;
+
+/// <summary>The game's log.</summary>
+public interface ILoggingService : ILoggingService<LoggingEvent>;

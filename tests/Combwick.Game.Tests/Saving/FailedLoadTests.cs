@@ -1,0 +1,68 @@
+namespace Combwick.Game.Tests;
+
+public sealed class FailedLoadTests
+{
+    private static readonly string Cove = BareLevel.Named("Cove");
+
+    [Theory]
+    [InlineData("\"IntVersion\":0", "Migrating save file from version 0 to 1 is not supported.")]
+    [InlineData("\"LevelId\":\"Atlantis\"", "Could not find a level with ID 'Atlantis'.")]
+    [InlineData("\"LevelId\":\"\"", "Could not find a level with ID ''.")]
+    [InlineData("\"Settings\":null", "The saved record 'Settings' is null.")]
+    [InlineData("""  "Hives":{"h":null}""", "The saved record 'Hives/h' is null.")]
+    [InlineData("""  "Characters":{"c":{"Inventory":{"Items":[null]}}}""", "'Characters/c/Inventory/Items/0' is null.")]
+    [InlineData("""  "Profile":{"CurrencyBalance":{"coins":"1"}}""", "There is no currency 'coins'.")]
+    [InlineData("""  "Profile":{"CurrencyBalance":{"1":"1"}}""", "There is no currency '1'.")]
+    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"-1"}}""", "The Coins balance cannot be negative.")]
+    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"1K"}}""", "The saved amount '1K' is not a whole number.")]
+    public void A_save_that_cannot_be_loaded_ends_play_and_stays_as_it_is(string damage, string reason)
+    {
+        // Of two members with one name the later one counts.
+        var save = $$"""{"LevelId":"Cove","IntVersion":1,{{damage}} }""";
+        using var game = TestGame.Launch(Cove, save: save);
+
+        AssertPlayEnds(game, reason, save);
+    }
+
+    [Theory]
+    [InlineData("Sign: { template: Missing }", "there is no template 'Missing'")]
+    [InlineData("Sign: { components: { RefusesItsState: {} } }", "This state will not do.")]
+    public void A_next_level_that_cannot_be_loaded_ends_play_and_leaves_the_last_save(string fault, string reason)
+    {
+        using var game = TestGame.Start(Cove + BareLevel.Named("Ridge", fault));
+        game.Save();
+
+        game.Get<LevelManager>().ProceedToNextLevel();
+
+        AssertPlayEnds(game, reason, game.SaveText);
+    }
+
+    private static void AssertPlayEnds(TestGame game, string reason, string? save)
+    {
+        List<string> errors = [];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            errors.AddRange(game.TakeErrors());
+            if (errors.Count > 0)
+            {
+                game.Engine.App.NotifyPause(true);
+            }
+        }
+
+        Assert.Contains(errors, error => error.Contains(reason) && error.Contains(game.SavePath));
+        Assert.Contains(reason, game.Get<Label>("Reason").Text);
+        Assert.Equal(game.SavePath, game.Get<Label>("Path").Text);
+        Assert.Empty(game.All<LevelManager>());
+        Assert.Equal((save, 1), (game.SaveText, game.Engine.App.ExitCode));
+    }
+
+    private sealed class RefusesItsState : SceneComponent, IPersistentState
+    {
+        public void SaveState(GameStateData state)
+        {
+        }
+
+        public void LoadState(GameStateData state) => throw new InvalidDataException("This state will not do.");
+    }
+}

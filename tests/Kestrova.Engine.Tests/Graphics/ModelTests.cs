@@ -32,12 +32,12 @@ public sealed class ModelTests
         var triangles = data.Indices.Chunk(3).ToArray();
 
         Assert.Equal(count, triangles.Length);
-        Assert.Equal(volume, triangles.Sum(corners => Vector3.Dot(data.Positions[corners[0]], Area(corners))) / 6, 1e-3f);
-        Assert.All(triangles, corners => Assert.All(corners, i => Assert.True(Vector3.Dot(data.Normals[i], Area(corners)) > 0)));
+        Assert.Equal(volume, triangles.Sum(face => Vector3.Dot(data.Positions[face[0]], Area(face))) / 6, 1e-3f);
+        Assert.All(triangles, face => Assert.All(face, i => Assert.True(Vector3.Dot(data.Normals[i], Area(face)) > 0)));
         Assert.All(data.Normals, normal => Assert.Equal(1, normal.Length(), 1e-4f));
 
-        Vector3 Area(int[] corners) => Vector3.Cross(
-            data.Positions[corners[1]] - data.Positions[corners[0]], data.Positions[corners[2]] - data.Positions[corners[0]]);
+        Vector3 Area(int[] face) => Vector3.Cross(
+            data.Positions[face[1]] - data.Positions[face[0]], data.Positions[face[2]] - data.Positions[face[0]]);
     }
 
     [Fact]
@@ -53,8 +53,9 @@ public sealed class ModelTests
     [InlineData("ball: { sides: 8, steps: 4 }", 26)]
     [InlineData("cylinder: { sides: 8 }", 10)]
     [InlineData("ball: { sides: 8, steps: 4, flat: true }", 32)]
+    [InlineData("box: { lift: 1, mirror: y }", 1)]
     public void Smooth_faces_share_normals_and_creases_do_not(string part, int directions) =>
-        Assert.Equal(directions, Build(part).Data.Normals.Select(normal => Vector3.Round(normal * 50)).Distinct().Count());
+        Assert.Equal(directions, Build(part).Data.Normals.DistinctBy(normal => Vector3.Round(normal * 50)).Count());
 
     [Fact]
     public void Recolouring_carries_shades_and_gradients_along_and_leaves_other_colours()

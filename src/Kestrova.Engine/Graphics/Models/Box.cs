@@ -28,7 +28,8 @@ internal sealed class Box : Shape
         List<Vector3> loop = [];
         for (var quarter = 0; quarter < 4; quarter++)
         {
-            var center = (new Vector3(0.5f) - radius) * new Vector3(quarter is 0 or 3 ? 1 : -1, half, quarter < 2 ? 1 : -1);
+            var corner = new Vector3(quarter is 0 or 3 ? 1 : -1, half, quarter < 2 ? 1 : -1);
+            var center = corner * (new Vector3(0.5f) - radius);
             for (var step = 0; step <= _steps; step++)
             {
                 var (z, x) = float.SinCosPi(0.5f * (quarter + ((float)step / _steps)));

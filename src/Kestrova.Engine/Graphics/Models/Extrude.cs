@@ -13,7 +13,7 @@ internal sealed class Extrude : Shape
     {
         base.CheckContent();
         Require(_outline.Length >= 3 && _depth > 0, "an extrusion needs an outline of at least 3 points, and a depth");
-        if (_outline.Select((point, i) => Vector2.Cross(point, _outline[(i + 1) % _outline.Length])).Sum() < 0)
+        if (_outline.Select((point, i) => Vector2.Cross(point, Around(_outline, i + 1))).Sum() < 0)
         {
             Array.Reverse(_outline);
         }
@@ -33,34 +33,37 @@ internal sealed class Extrude : Shape
         }
     }
 
+    private static T Around<T>(IReadOnlyList<T> loop, int index) => loop[(index + loop.Count) % loop.Count];
+
     /// <summary>Cuts corners off the outline, each a triangle that holds no other point, until none is left.</summary>
     private void CutCap()
     {
         List<int> left = [.. Enumerable.Range(0, _outline.Length)];
         while (left.Count >= 3)
         {
-            var corners = left.Select((b, i) => (A: left[(i + left.Count - 1) % left.Count], B: b, C: left[(i + 1) % left.Count]));
-            var free = corners.Where(corner => CanCut(corner.A, corner.B, corner.C, left)).Take(1).ToArray();
-            Require(free.Length > 0, "an outline cannot cross itself");
-            _cap.Add(free[0]);
-            left.Remove(free[0].B);
+            var corners = left.Select((b, i) => (A: Around(left, i - 1), B: b, C: Around(left, i + 1))).ToList();
+            var free = corners.FindIndex(corner => CanCut(corner.A, corner.B, corner.C, left));
+            Require(free >= 0, "an outline cannot cross itself");
+            _cap.Add(corners[free]);
+            left.RemoveAt(free);
         }
     }
 
     private bool CanCut(int a, int b, int c, List<int> left) =>
         Side(a, b, c) >= -1e-7f
-        && !left.Exists(p => p != a && p != b && p != c && Side(a, b, p) > 0 && Side(b, c, p) > 0 && Side(c, a, p) >= 0);
+        && !left.Except([a, b, c]).Any(p => Side(a, b, p) > 0 && Side(b, c, p) > 0 && Side(c, a, p) >= 0);
 
     /// <summary>Above 0 when the point lies to the left of the line.</summary>
     private float Side(int from, int to, int point) =>
         Vector2.Cross(_outline[to] - _outline[from], _outline[point] - _outline[from]);
 
-    private Vector3[] Loop(float z, float inset) => [.. _outline.Select((point, i) => new Vector3(point + (Inwards(i) * inset), z))];
+    private Vector3[] Loop(float z, float inset) =>
+        [.. _outline.Select((point, i) => new Vector3(point + (Inwards(i) * inset), z))];
 
     private Vector2 Inwards(int index)
     {
-        var before = (_outline[index] - _outline[(index + _outline.Length - 1) % _outline.Length]).Normalized();
-        var after = (_outline[(index + 1) % _outline.Length] - _outline[index]).Normalized();
+        var before = (_outline[index] - Around(_outline, index - 1)).Normalized();
+        var after = (Around(_outline, index + 1) - _outline[index]).Normalized();
         var along = (before + after) / MathF.Max(1 + Vector2.Dot(before, after), 0.3f);
         return new Vector2(-along.Y, along.X);
     }

@@ -7,6 +7,7 @@ internal abstract class ModelPart : IContentCheck
     [Editable] private Quaternion _turn = Quaternion.Identity;
     [Editable] private Color? _top;
     [Editable] private float _shade = 1;
+    [Editable] private float _lift;
     [Editable] private int _row = 1;
     [Editable] private Vector3 _step;
     [Editable] private int _ring = 1;
@@ -72,9 +73,15 @@ internal abstract class ModelPart : IContentCheck
             ApplyGradient(one, _top is { } top ? paint(top) : null);
         }
 
+        var first = all.Count;
         foreach (var copy in Copies())
         {
             Append(all, one, copy);
+        }
+
+        for (var i = first; _lift > 0 && i < all.Count; i++)
+        {
+            all[i] = all[i] with { Normal = Lifted(all[i].Normal) };
         }
     }
 
@@ -88,6 +95,12 @@ internal abstract class ModelPart : IContentCheck
             var color = Color.Lerp(corner.Color, top ?? corner.Color, height);
             corners[i] = corner with { Color = color.Brightened(float.Lerp(_shade, 1, height)) };
         }
+    }
+
+    private Vector3 Lifted(Vector3 normal)
+    {
+        var lifted = Vector3.Lerp(normal, Vector3.UnitY, _lift).Normalized();
+        return lifted == Vector3.Zero ? normal : lifted;
     }
 
     private IEnumerable<Matrix4x4> Copies() =>

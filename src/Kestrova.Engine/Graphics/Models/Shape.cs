@@ -19,8 +19,9 @@ internal abstract class Shape : ModelPart
         return surface.ToTriangles(_flat ? 0 : _crease);
     }
 
-    /// <summary>The offset depends on the point alone, so faces that meet there stay joined.</summary>
-    private Vector3 Roughen(Vector3 point) => _rough == 0
-        ? point
-        : point + (_rough * Vector3.Sin(new Vector3(127, 311, 743) * Vector3.Dot(point, new Vector3(1.3f, 2.9f, 4.7f))));
+    /// <summary>It depends on the point alone, so faces that meet there stay joined.</summary>
+    private static Vector3 NoiseAt(Vector3 point) =>
+        Vector3.Sin(new Vector3(127, 311, 743) * Vector3.Dot(point, new Vector3(1.3f, 2.9f, 4.7f)));
+
+    private Vector3 Roughen(Vector3 point) => _rough == 0 ? point : point + (_rough * NoiseAt(point));
 }

@@ -84,13 +84,14 @@ internal sealed class Surface(Func<Vector3, Vector3> place, Func<Color, Color> p
         var area = Vector3.Zero;
         for (var i = 2; i < corners.Count; i++)
         {
-            area += Vector3.Cross(corners[i - 1].Position - corners[0].Position, corners[i].Position - corners[0].Position);
+            var origin = corners[0].Position;
+            area += Vector3.Cross(corners[i - 1].Position - origin, corners[i].Position - origin);
         }
 
         return area;
     }
 
-    /// <summary>Large faces count for more, which keeps the sides of a box flat and bends the light on its bevels.</summary>
+    /// <summary>Large faces count for more, so the sides of a box stay flat and its bevels look round.</summary>
     private Vector3 NormalAt(Vector3 position, Vector3 facing, float leastAlignment)
     {
         var sum = Vector3.Zero;

@@ -1,0 +1,9 @@
+namespace Combwick;
+
+/// <summary>A level's window manager. Opening a window closes neither other windows nor popups.</summary>
+public sealed class UIManager : UIManagerBase
+{
+    public UIManager() => ClosePopupsBeforeOpeningWindows = false;
+
+    [Editable] public AudioClip? DefaultButtonClickAudioClip { get; set; }
+}

@@ -8,6 +8,9 @@ namespace Kestrova.Engine.Graphics;
 /// </summary>
 public sealed class ParticleBurst : SceneComponent
 {
+    /// <summary>Headings this far apart fill a ring evenly, however many there are.</summary>
+    private const float GoldenTurn = 0.381966f;
+
     private static readonly Curve SwellAndShrink = new(new(0, 0.4f), new(0.12f, 1), new(0.7f, 1), new(1, 0));
 
     [Editable] private Mesh? _mesh = null;
@@ -39,6 +42,7 @@ public sealed class ParticleBurst : SceneComponent
 
     private readonly List<Particle> _particles = [];
     private List<ParticleBurst>? _family;
+    private float _heading;
     private float _owed;
     private bool _isLooping;
 
@@ -99,7 +103,8 @@ public sealed class ParticleBurst : SceneComponent
 
     private Particle Launch(SeededRandom random)
     {
-        var (sin, cos) = float.SinCosPi(random.Range(0f, 2f));
+        _heading = (_heading + GoldenTurn) % 1;
+        var (sin, cos) = float.SinCosPi(2 * _heading);
         var outward = new Vector3(sin, 0, cos);
         var (lean, rise) = float.SinCos(float.DegreesToRadians(random.Range(_spread)));
         return new Particle

@@ -1,11 +1,11 @@
 namespace Kestrova.Engine.Graphics;
 
-/// <summary>Gives the <see cref="Camera"/> beside it the view of the live virtual camera, gliding between them.</summary>
+/// <summary>Gives the <see cref="Camera"/> beside it the live virtual camera's view, gliding to a new one.</summary>
 public sealed class CameraRig : SceneComponent
 {
     [Editable] private float _blendDuration = 1;
 
-    /// <summary>A narrower window shows as much from left to right as one of this shape, and more above and below.</summary>
+    /// <summary>A narrower window shows as much from left to right as one of this shape.</summary>
     [Editable] private float _narrowestAspect = 16 / 9f;
 
     private Camera _camera = null!;

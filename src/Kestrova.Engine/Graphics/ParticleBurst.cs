@@ -65,7 +65,7 @@ public sealed class ParticleBurst : SceneComponent
         (_owed, _isLooping) = (0, false);
     }
 
-    /// <summary>Plays this burst and those below it. They start from where they stand at the end of the frame.</summary>
+    /// <summary>Plays this burst and those below it, from where they stand when the frame is drawn.</summary>
     public void Play() => Family.ForEach(static burst => burst.Start());
 
     /// <summary>Ends the loops of this burst and those below it. What is in the air lives on.</summary>

@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
         _sound = new SoundOutput(engine.Audio);
         engine.Drawing += _renderer.Draw;
         engine.App.LinkRequested += OpenLink;
+        engine.App.HapticsPreparationRequested += _rumble.Prepare;
         engine.App.HapticPopRequested += _rumble.Pop;
         engine.App.PauseChanged += _sound.SetPaused;
     }
@@ -67,6 +68,7 @@ public sealed class DesktopHost : IDisposable
     {
         _engine.Drawing -= _renderer.Draw;
         _engine.App.LinkRequested -= OpenLink;
+        _engine.App.HapticsPreparationRequested -= _rumble.Prepare;
         _engine.App.HapticPopRequested -= _rumble.Pop;
         _engine.App.PauseChanged -= _sound.SetPaused;
         _sound.Dispose();

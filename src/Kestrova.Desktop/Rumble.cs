@@ -12,14 +12,18 @@ internal sealed unsafe class Rumble : IDisposable
     private SDL_Haptic* _device;
     private bool _hasSearched;
 
-    public void Pop()
+    public void Prepare()
     {
         if (!_hasSearched)
         {
             _hasSearched = true;
             _device = FindDevice();
         }
+    }
 
+    public void Pop()
+    {
+        Prepare();
         if (_device is not null)
         {
             SDL_PlayHapticRumble(_device, Strength, Milliseconds);

@@ -74,7 +74,7 @@ public sealed partial class TestGame : TestEngine
         return SaveJson.Deserialize<GameStateData>(File.ReadAllText(SavePath))!;
     }
 
-    /// <summary>Closes the game, which saves it, and starts it again. Objects found before are gone afterwards.</summary>
+    /// <summary>Closes the game, which saves it, and starts it again. Objects found before are gone.</summary>
     public void Restart()
     {
         Engine.App.NotifyPause(true);

@@ -2,8 +2,11 @@ namespace Combwick.Game.Tests;
 
 public sealed class LevelTests
 {
+    private const string Gate =
+        "Gate: { components: { PersistentId: gate, PurchasableComponent: { saveState: true } } }";
+
     private static readonly string TwoIslands = $$"""
-        {{BareLevel.Named("Cove", "Gate: { components: { PersistentId: gate, PurchasableComponent: { saveState: true } } }")}}
+        {{BareLevel.Named("Cove", Gate)}}
         {{BareLevel.Named("Ridge")}}
         LevelService Levels:
           services: Services

@@ -12,7 +12,8 @@ public sealed class CurrencyService : ConfigAsset, ICurrencyInventory, IPersiste
     /// <summary>True while balances change because a state is being loaded: nothing is earned or spent then.</summary>
     public bool IsLoadingState { get; private set; }
 
-    public IEnumerable<CurrencyConfig> Currencies => Entries.Select(entry => entry.Info.Config).OfType<CurrencyConfig>();
+    public IEnumerable<CurrencyConfig> Currencies =>
+        Entries.Select(entry => entry.Info.Config).OfType<CurrencyConfig>();
 
     private IEnumerable<(CurrencyType Currency, CurrencyInfo Info)> Entries =>
         _infoMap.Where(slot => slot.Value is not null).Select(slot => (slot.Key, slot.Value!));

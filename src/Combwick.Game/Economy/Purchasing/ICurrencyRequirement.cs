@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>One currency's share of a price, paid bit by bit. Paid and promised together never exceed the total.</summary>
+/// <summary>One currency's share of a price, paid bit by bit. Paid plus promised never exceeds the total.</summary>
 public interface ICurrencyRequirement
 {
     /// <summary>Raised when the paid amount has grown.</summary>

@@ -1,0 +1,27 @@
+namespace Combwick;
+
+/// <summary>A random id that is kept in a file of the data directory, or else lasts for this run only.</summary>
+public static class AnonymousId
+{
+    public static string Obtain(GameEngine engine, string fileName)
+    {
+        var path = Path.Combine(engine.App.DataDirectory, fileName);
+        var id = Guid.NewGuid().ToString();
+        try
+        {
+            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
+            {
+                return kept.ToString();
+            }
+
+            Directory.CreateDirectory(engine.App.DataDirectory);
+            File.WriteAllText(path, id);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            engine.Console.Warning($"Could not keep an id in {path}: {exception.Message}");
+        }
+
+        return id;
+    }
+}

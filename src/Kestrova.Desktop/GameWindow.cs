@@ -46,9 +46,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal GL Gl { get; }
 
-    /// <summary>Pixels for each unit of the window's own coordinates, in which the mouse is reported.</summary>
-    internal float PixelDensity => SDL_GetWindowPixelDensity(_window);
-
     internal float RefreshRate
     {
         get
@@ -66,6 +63,16 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     internal void Present() => SDL_GL_SwapWindow(_window);
+
+    /// <summary>The screen point at a place in the window's own coordinates, in which the mouse is reported.</summary>
+    internal Vector2 ToScreen(float x, float y) =>
+        new Vector2(0, PixelSize.Y) + (new Vector2(x, -y) * SDL_GetWindowPixelDensity(_window));
+
+    internal void SetCursor(bool locked, bool visible)
+    {
+        SDL_SetWindowRelativeMouseMode(_window, locked);
+        _ = visible ? SDL_ShowCursor() : SDL_HideCursor();
+    }
 
     private static void StartVideo(string title)
     {

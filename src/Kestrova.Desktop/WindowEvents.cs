@@ -8,6 +8,8 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameEngine engine)
 {
     private const long MouseTouch = long.MinValue;
 
+    private readonly DeskEvents _desk = new(window, engine.Desk);
+
     public bool IsMinimized { get; private set; }
 
     public static void WaitForNext(TimeSpan longest) => SDL_WaitEventTimeout(null, (int)longest.TotalMilliseconds);
@@ -19,8 +21,10 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameEngine engine)
         {
             HandleLifecycle(next.Type);
             HandlePointer(next);
+            _desk.Handle(next);
         }
 
+        _desk.ShowCursor();
         engine.App.ScreenSize = window.PixelSize;
     }
 
@@ -52,16 +56,16 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameEngine engine)
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.TouchDown(MouseTouch, MouseAt(e.button.x, e.button.y));
+                input.TouchDown(MouseTouch, window.ToScreen(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                input.TouchMove(MouseTouch, MouseAt(e.motion.x, e.motion.y));
+                input.TouchMove(MouseTouch, window.ToScreen(e.motion.x, e.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.TouchUp(MouseTouch, MouseAt(e.button.x, e.button.y));
+                input.TouchUp(MouseTouch, window.ToScreen(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                input.TurnWheel(MouseAt(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y));
+                input.TurnWheel(window.ToScreen(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y));
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
                 input.TouchDown((long)e.tfinger.fingerID, FingerAt(e.tfinger));
@@ -77,9 +81,6 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameEngine engine)
                 break;
         }
     }
-
-    private Vector2 MouseAt(float x, float y) =>
-        new(x * window.PixelDensity, window.PixelSize.Y - (y * window.PixelDensity));
 
     private Vector2 FingerAt(in SDL_TouchFingerEvent finger) => new Vector2(finger.x, 1 - finger.y) * window.PixelSize;
 }

@@ -22,6 +22,7 @@ public sealed class GameEngine : IDisposable
         Tasks = new MainThreadTasks(Console);
         Routines = new RoutineRunner(Clock);
         Input = new InputHub(Console);
+        Desk = new DeskControls(App);
         Audio = new AudioMixer(this);
         Canvas = new CanvasSystem(App, Input);
         Physics = new PhysicsWorld(this);
@@ -70,6 +71,8 @@ public sealed class GameEngine : IDisposable
 
     public InputHub Input { get; }
 
+    public DeskControls Desk { get; }
+
     public CanvasSystem Canvas { get; }
 
     public PhysicsWorld Physics { get; }
@@ -107,6 +110,7 @@ public sealed class GameEngine : IDisposable
 
         // A resized window rescales the canvas before anything is pinned to it.
         Canvas.LayOutNow();
+        Desk.BeginFrame();
         Input.Dispatch();
 
         Scenes.AdvanceLoad();

@@ -1,6 +1,6 @@
 namespace Combwick.MapTools;
 
-/// <summary>A first-person walker for looking at a map from the ground. It keeps footstep state, but plays no sound.</summary>
+/// <summary>A first-person walker for looking at a map from the ground. Its footsteps are silent.</summary>
 public sealed class CharacterMovement : SceneComponent, IContentCheck
 {
     private const float Headroom = 1;

@@ -39,7 +39,7 @@ public sealed class MapGenerator : SceneComponent, IContentCheck
             (size.Z * y) + (int.IsOddInteger(x) ? 0.5f * size.Z : 0));
     }
 
-    /// <summary>Gives a tile its own copy of a mesh, with every six vertices laid round the tile's atlas cell.</summary>
+    /// <summary>Gives a tile its own copy of a mesh, every six vertices laid round its atlas cell.</summary>
     public void SetUVs(SceneObject tile, Mesh mesh, int x, int y, int width, int height)
     {
         var filter = tile.FindInChildren<MeshFilter>()

@@ -1,6 +1,6 @@
 namespace Combwick.MapTools;
 
-/// <summary>Hands the map shader its height and colours through every tile's material, and switches its detail.</summary>
+/// <summary>Sets the map shader's height and colours on every tile's material, and switches its detail.</summary>
 public sealed class VisualManager : SceneComponent, IContentCheck
 {
     public const string BENDING_FEATURE = "_ENABLE_DETAIL_MAP";

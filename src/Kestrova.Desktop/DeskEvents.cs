@@ -2,7 +2,7 @@ using SDL;
 
 namespace Kestrova.Desktop;
 
-/// <summary>Passes keys and the mouse on to the engine's <see cref="DeskControls"/>, and obeys their cursor settings.</summary>
+/// <summary>Passes keys and the mouse on to <see cref="DeskControls"/>, and obeys its cursor settings.</summary>
 internal sealed class DeskEvents(GameWindow window, DeskControls desk)
 {
     private (bool Locked, bool Visible) _cursor = (false, true);
@@ -11,7 +11,8 @@ internal sealed class DeskEvents(GameWindow window, DeskControls desk)
     {
         switch (e.Type)
         {
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyAt(e.key.scancode) is { } key:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+                when KeyAt(e.key.scancode) is { } key:
                 Report(key, e.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP

@@ -1,6 +1,6 @@
 namespace Combwick.MapTools;
 
-/// <summary>Lays out the map image of the <see cref="MapGenerator"/> beside it, before anything looks for tiles.</summary>
+/// <summary>Lays out the image of the <see cref="MapGenerator"/> beside it before anything looks for tiles.</summary>
 [ExecutionOrder(-1)]
 public sealed class TileLayout : SceneComponent
 {

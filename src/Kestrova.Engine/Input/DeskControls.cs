@@ -24,7 +24,7 @@ public sealed class DeskControls(Application app)
 
     public bool WentDown(Key key) => (_frame.Pressed & BitOf(key)) != 0;
 
-    /// <param name="name">"Horizontal" or "Vertical", from -1 to 1; "Mouse X" or "Mouse Y", this frame's travel.</param>
+    /// <param name="name">"Horizontal" or "Vertical", from -1 to 1; "Mouse X" or "Mouse Y", a frame's travel.</param>
     public float Axis(string name) => name switch
     {
         "Horizontal" => Either(Key.D, Key.Right) - Either(Key.A, Key.Left),

@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Navigation;
 
-/// <summary>Fills an empty <see cref="WalkGrid"/> from colliders. Its operations are called in their order here.</summary>
+/// <summary>Fills an empty <see cref="WalkGrid"/> from colliders. Call its operations from top to bottom.</summary>
 internal sealed class GridPainter(WalkGrid grid, float agentRadius)
 {
     private const int Unnumbered = -1;
@@ -9,7 +9,7 @@ internal sealed class GridPainter(WalkGrid grid, float agentRadius)
     /// <summary>A region of fewer squares is a pocket between obstacles, in which an agent would be trapped.</summary>
     private const int SmallestRegion = 12;
 
-    /// <summary>An outline is taken from these sides, 15 degrees apart: exact for hexagons, close for the rest.</summary>
+    /// <summary>Outlines are taken from sides 15 degrees apart: exact for hexagons, close for the rest.</summary>
     private static readonly Vector3[] Sides =
         [.. Enumerable.Range(0, 24).Select(i => new Vector3(float.CosPi(i / 12f), 0, float.SinPi(i / 12f)))];
 

@@ -86,7 +86,8 @@ public sealed class NavigationAgent : SceneComponent
 
     private void KeepPathCurrent()
     {
-        if (_destination is { } destination && (Spot != _expectedSpot || _plannedRevision != Engine.Navigation.Revision))
+        var isOutdated = Spot != _expectedSpot || _plannedRevision != Engine.Navigation.Revision;
+        if (isOutdated && _destination is { } destination)
         {
             Plan(destination);
         }

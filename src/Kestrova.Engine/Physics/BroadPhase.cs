@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 
 namespace Kestrova.Engine.Physics;
 
-/// <summary>Finds the enabled colliders near a place. A changed collider is measured when next one is looked for.</summary>
+/// <summary>Finds the enabled colliders near a place. Changed ones are measured at the next search.</summary>
 internal sealed class BroadPhase
 {
     /// <summary>How far a moving collider may stray before it is filed anew.</summary>

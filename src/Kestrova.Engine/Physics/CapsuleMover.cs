@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Physics;
 
-/// <summary>A capsule that moves only when told to, slides along the solids in its way and rides up low steps.</summary>
+/// <summary>A capsule that moves only when told to, slides along solids and rides up low steps.</summary>
 public sealed class CapsuleMover : CapsuleCollider
 {
     /// <summary>A contact carries the capsule if the way off it points up at least this much.</summary>

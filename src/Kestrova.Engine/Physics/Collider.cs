@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Physics;
 
-/// <summary>A shape that queries find and other shapes touch. It follows its transform's place, turn and scale.</summary>
+/// <summary>A shape that queries find and other shapes touch. It follows its transform, scale included.</summary>
 public abstract class Collider : SceneComponent
 {
     private readonly Action _markChanged;

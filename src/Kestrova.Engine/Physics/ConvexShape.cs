@@ -51,7 +51,8 @@ internal readonly record struct ConvexShape(
 
     private static Vector2[] CornersOf(int sides) =>
     [
-        .. Enumerable.Range(0, sides).Select(i => new Vector2(float.CosPi(2f * i / sides), float.SinPi(2f * i / sides))),
+        .. Enumerable.Range(0, sides)
+            .Select(i => new Vector2(float.CosPi(2f * i / sides), float.SinPi(2f * i / sides))),
     ];
 
     private Vector3 FarthestCorner(Vector3 direction)

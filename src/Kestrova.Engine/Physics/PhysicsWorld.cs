@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Physics;
 
-/// <summary>Moves the bodies, reports contacts and answers queries. Its cost follows what moves, not what exists.</summary>
+/// <summary>Moves the bodies, reports contacts and answers queries. Only what moves costs time.</summary>
 public sealed class PhysicsWorld
 {
     private readonly GameEngine _engine;
@@ -111,7 +111,7 @@ public sealed class PhysicsWorld
         _contacts.Update();
     }
 
-    /// <summary>Corrects the steps that characters took in this frame, so that none is drawn inside an obstacle.</summary>
+    /// <summary>Corrects the steps that characters just took, so that none is drawn inside an obstacle.</summary>
     internal void HoldBackCharacters(float seconds)
     {
         if (!StepsByItself)

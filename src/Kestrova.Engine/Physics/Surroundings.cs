@@ -42,7 +42,7 @@ internal sealed class Surroundings(PhysicsWorld world, LayerMask groundLayers)
 
     public bool IsFree(Vector2 spot) => !FindObstacle(spot, out _);
 
-    /// <summary>The spot beside the obstacles that this one is pushed out to; none if it is wedged or too deep.</summary>
+    /// <summary>Where the obstacles push a spot out to; nowhere if it is wedged or too deep.</summary>
     public Vector2? PushOut(Vector2 spot)
     {
         for (var i = 0; i < MostPushes; i++)

@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Physics;
 
-/// <summary>Throws, spins and bounces a free body, which it takes for a ball. A body without speed is left alone.</summary>
+/// <summary>Throws, spins and bounces a free body, as a ball. One that is weightless and still is left alone.</summary>
 internal sealed class TumblingMotion(Body body, float bounciness, float friction)
 {
     private const float SmallestRadius = 0.05f;

@@ -25,7 +25,7 @@ internal sealed class ShakeScaleTween : Tween
         WithEase(Ease.Linear);
     }
 
-    /// <summary>In the middle of an earlier shake the scale is not at rest, but that shake knows where it was.</summary>
+    /// <summary>During an earlier shake the scale is not at rest, but that shake knows where it was.</summary>
     protected override void Begin() =>
         _rest = Target.Engine.Tweens.FirstOf<ShakeScaleTween>(Target)?._rest ?? ((Transform)Target).LocalScale;
 

@@ -105,7 +105,7 @@ public sealed class CharacterTests
     [InlineData("Shed", -0.3f)]
     [InlineData("Tower", 0)]
     [InlineData("Tower", -1.2f)]
-    public void An_obstacle_that_appears_on_a_character_sets_it_down_on_land_where_it_then_rests(string obstacle, float z)
+    public void An_obstacle_that_appears_on_a_character_sets_it_down_to_rest_on_land(string obstacle, float z)
     {
         using var test = Start("0", "0");
         var player = test.Place("Player", new Vector3(0, 0, z)).Transform;

@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Tests;
 
-/// <summary>Writes each of its hooks into the <see cref="Journal"/>, and throws in the one that it is told to.</summary>
+/// <summary>Writes its hooks into the <see cref="Journal"/>, and throws in the one that it is told to.</summary>
 internal class Witness : SceneComponent, IContactListener
 {
     [Editable] public string FailsIn { get; set; } = "";

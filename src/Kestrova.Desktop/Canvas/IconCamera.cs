@@ -5,6 +5,7 @@ internal sealed class IconCamera(GpuDevice gpu)
 {
     private const int Oversampling = 2;
     private const int MarginPixels = 1;
+    private const float FarAway = 1e5f;
 
     private readonly ShaderProgram _program = new(gpu, "mesh");
     private readonly MeshStream _meshes = new(gpu);
@@ -21,7 +22,9 @@ internal sealed class IconCamera(GpuDevice gpu)
         _program.Use();
         _program.Set("uToClip", Framing(icon, share: 1 - (2f * MarginPixels / side)));
         light.ApplyTo(_program);
-        _meshes.Add(new MeshInstance(icon.Model, Matrix4x4.Identity, material: null, Color.White, castsShadow: false));
+        _meshes.Add(
+            new MeshInstance(icon.Model, Matrix4x4.Identity, material: null, Color.White, castsShadow: false),
+            eye: Vector3.Transform(-Vector3.UnitZ * FarAway, Rotations.FromAngles(icon.View)));
         _meshes.Flush();
         _surface.ResolveInto(large.Framebuffer);
         gpu.Copy(large.Framebuffer, size, sheet.Framebuffer, corner, new Int2(side, side));

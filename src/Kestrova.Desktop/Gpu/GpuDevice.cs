@@ -8,7 +8,6 @@ internal sealed class GpuDevice
     public GpuDevice(GL gl)
     {
         Gl = gl;
-        gl.FrontFace(FrontFaceDirection.CW);
 
         // Every shader writes colours that are already multiplied by their alpha.
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -45,7 +44,6 @@ internal sealed class GpuDevice
     public void Use(DrawMode mode)
     {
         Switch(EnableCap.DepthTest, mode != DrawMode.Flat);
-        Switch(EnableCap.CullFace, mode != DrawMode.Flat);
         Switch(EnableCap.Blend, mode != DrawMode.Solid);
         Gl.DepthMask(mode == DrawMode.Solid);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrova.Desktop;
 
 /// <summary>Collects triangles and sends them off in one draw call. It grows to its largest load and stays so.</summary>
@@ -9,6 +11,7 @@ internal sealed unsafe class TriangleStream<TVertex>
     private readonly uint _vertexBuffer;
     private TVertex[] _vertices = [];
     private int[] _indices = [];
+    private int _firstVertex;
     private int _vertexCount;
     private int _indexCount;
 
@@ -29,30 +32,27 @@ internal sealed unsafe class TriangleStream<TVertex>
         }
     }
 
-    /// <summary>Adds triangles, and returns the room for the vertices that their indices count from 0.</summary>
-    /// <param name="mirrored">Turns every triangle to face the other way.</param>
-    public Span<TVertex> Add(int vertexCount, ReadOnlySpan<int> indices, bool mirrored = false)
+    /// <summary>Makes room for the vertices of the next triangles.</summary>
+    public Span<TVertex> AddVertices(int count)
     {
-        var first = _vertexCount;
-        var added = Extend(ref _indices, ref _indexCount, indices.Length);
-        for (var i = 0; i < added.Length; i++)
-        {
-            added[i] = indices[i] + first;
-        }
-
-        if (mirrored)
-        {
-            added.Reverse();
-        }
-
-        return Extend(ref _vertices, ref _vertexCount, vertexCount);
+        _firstVertex = _vertexCount;
+        return Extend(ref _vertices, ref _vertexCount, count);
     }
 
-    /// <summary>Adds a quad whose corners run clockwise.</summary>
+    /// <summary>Adds a triangle through three of the vertices added last.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void AddTriangle(int a, int b, int c)
+    {
+        var corners = Extend(ref _indices, ref _indexCount, 3);
+        (corners[0], corners[1], corners[2]) = (_firstVertex + a, _firstVertex + b, _firstVertex + c);
+    }
+
     public void AddQuad(TVertex a, TVertex b, TVertex c, TVertex d)
     {
-        var corners = Add(4, [0, 1, 2, 0, 2, 3]);
+        var corners = AddVertices(4);
         (corners[0], corners[1], corners[2], corners[3]) = (a, b, c, d);
+        AddTriangle(0, 1, 2);
+        AddTriangle(0, 2, 3);
     }
 
     /// <summary>Draws what was added with the program in use, and starts afresh.</summary>
@@ -63,8 +63,8 @@ internal sealed unsafe class TriangleStream<TVertex>
             var gl = _gpu.Gl;
             gl.BindVertexArray(_layout);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
-            gl.BufferData<TVertex>(BufferTargetARB.ArrayBuffer, _vertices.AsSpan(0, _vertexCount), BufferUsageARB.StreamDraw);
-            gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, _indices.AsSpan(0, _indexCount), BufferUsageARB.StreamDraw);
+            Send<TVertex>(BufferTargetARB.ArrayBuffer, _vertices.AsSpan(0, _vertexCount));
+            Send<int>(BufferTargetARB.ElementArrayBuffer, _indices.AsSpan(0, _indexCount));
             gl.DrawElements(PrimitiveType.Triangles, (uint)_indexCount, DrawElementsType.UnsignedInt, null);
             _gpu.Counts = new DrawCounts(_gpu.Counts.DrawCalls + 1, _gpu.Counts.Triangles + (_indexCount / 3));
         }
@@ -72,14 +72,18 @@ internal sealed unsafe class TriangleStream<TVertex>
         _vertexCount = _indexCount = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Span<T> Extend<T>(ref T[] items, ref int count, int more)
     {
         if (count + more > items.Length)
         {
-            Array.Resize(ref items, (count + more) * 2);
+            Array.Resize(ref items, (count + more) * 3 / 2);
         }
 
         count += more;
         return items.AsSpan(count - more, more);
     }
+
+    private void Send<T>(BufferTargetARB buffer, ReadOnlySpan<T> items)
+        where T : unmanaged => _gpu.Gl.BufferData(buffer, items, BufferUsageARB.StreamDraw);
 }

@@ -33,8 +33,10 @@ float sunAt(float x, float y)
 
 void main()
 {
-#ifdef SHADOWED
-    float sun = (sunAt(-1.1, -0.4) + sunAt(0.4, -1.1) + sunAt(1.1, 0.4) + sunAt(-0.4, 1.1)) * 0.25;
+#if defined(SOFT_SHADOWS)
+    float sun = (sunAt(-1.2, -0.4) + sunAt(0.4, -1.2) + sunAt(1.2, 0.4) + sunAt(-0.4, 1.2)) * 0.25;
+#elif defined(SHADOWS)
+    float sun = sunAt(0.0, 0.0);
 #else
     float sun = 1.0;
 #endif

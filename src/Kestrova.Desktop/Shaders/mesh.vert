@@ -32,7 +32,7 @@ void main()
 
     // Level ground counts as fully lit however low the sun stands, so that it keeps its palette colour.
     float facing = max(dot(normal, uToSun), 0.0) / max(uToSun.y, 0.3);
-    vec3 sunlight = (uSun.rgb - ambient) * min(facing, 0.7 + 0.3 * facing);
+    vec3 sunlight = (uSun.rgb - ambient) * (facing < 1.0 ? facing * (1.6 - 0.6 * facing) : 0.7 + 0.3 * facing);
     if (size == 0.0)
     {
         ambient = vec3(1.0);

@@ -1,4 +1,5 @@
 uniform sampler2DShadow uShadowMap;
+uniform vec2 uShadowTexel;
 uniform sampler2D uShores;
 uniform sampler2D uRipples;
 uniform vec4 uShoreArea;
@@ -46,8 +47,10 @@ void main()
     float ring = ramp(0.09, 0.055, abs(fract(land * 1.6 + uTime * 0.18) - 0.5)) * ramp(0.9, 0.25, land + a.g * 0.6);
     color = mix(color, uFoam.rgb, max(max(rim * 0.9, ring * 0.6), lace + sparkle));
 
-    vec3 shadowPoint = vShadowPoint + vec3(swell * 0.002, 0.0, 0.0);
-    float inMap = step(max(abs(shadowPoint.x - 0.5), abs(shadowPoint.y - 0.5)), 0.49);
-    float shade = (1.0 - texture(uShadowMap, shadowPoint)) * inMap * uShadowStrength * 0.55;
+    vec3 point = vShadowPoint + vec3(swell * 0.002, 0.0, 0.0);
+    vec3 spread = vec3(0.8, 0.6, 0.0) * uShadowTexel.x;
+    float sun = (texture(uShadowMap, point - spread) + texture(uShadowMap, point + spread)) * 0.5;
+    float inMap = step(max(abs(point.x - 0.5), abs(point.y - 0.5)), 0.5);
+    float shade = (1.0 - sun) * inMap * uShadowStrength * 0.55;
     oColor = vec4(color * mix(vec3(1.0), uSky.rgb, shade), 1.0);
 }

@@ -8,12 +8,14 @@ internal readonly record struct Daylight(Quaternion Rotation, Color Sun, Color S
         Rotations.FromAngles(new Vector3(50, 40, 0)), Color.White, new Color(0.76f, 0.78f, 0.86f),
         new Color(0.66f, 0.62f, 0.62f), ShadowStrength: 0.8f);
 
+    public Vector3 Direction => Vector3.Transform(Vector3.UnitZ, Rotation);
+
     public static Daylight Of(Lighting? lighting) => lighting is null ? Studio : new Daylight(
         lighting.Transform.Rotation, lighting.Sun, lighting.Sky, lighting.Ground, lighting.ShadowStrength);
 
     public void ApplyTo(ShaderProgram program)
     {
-        program.Set("uToSun", Vector3.Transform(-Vector3.UnitZ, Rotation));
+        program.Set("uToSun", -Direction);
         program.Set("uSun", Sun);
         program.Set("uSky", Sky);
         program.Set("uBounce", Ground);

@@ -11,13 +11,34 @@ internal sealed class MeshStream(GpuDevice gpu)
 {
     private readonly TriangleStream<Vertex> _triangles = new(gpu, new(3), new(3), VertexField.Color, new(2));
 
+    /// <summary>Adds the triangles that face <paramref name="eye"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(in MeshInstance instance)
+    public void Add(in MeshInstance instance, Vector3 eye)
     {
         var data = instance.Mesh.Data;
-        var (positions, normals) = (data.Positions, data.Normals);
+        var vertices = _triangles.AddVertices(data.Positions.Length);
+        Place(instance, vertices);
+        var (indices, handedness) = (data.Indices, float.CopySign(1, instance.Volume));
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var corner = vertices[indices[i]].Position;
+            var front = Vector3.Cross(
+                vertices[indices[i + 1]].Position - corner, vertices[indices[i + 2]].Position - corner);
+            if (Vector3.Dot(front, eye - corner) * handedness > 0)
+            {
+                _triangles.AddTriangle(indices[i], indices[i + 1], indices[i + 2]);
+            }
+        }
+    }
+
+    public void Flush() => _triangles.Flush();
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Place(in MeshInstance instance, Span<Vertex> vertices)
+    {
+        var data = instance.Mesh.Data;
+        var (positions, normals, uvs) = (data.Positions, data.Normals, data.TextureCoordinates);
         var colors = MemoryMarshal.Cast<Color, Vector4>(data.Colors.AsSpan());
-        var vertices = _triangles.Add(positions.Length, data.Indices, mirrored: instance.Volume < 0);
         var (world, turn, paint) = (instance.World, NormalMatrix(instance), ColorMatrix(instance));
         for (var i = 0; i < vertices.Length; i++)
         {
@@ -25,18 +46,9 @@ internal sealed class MeshStream(GpuDevice gpu)
             vertex.Position = Vector3.Transform(positions[i], world);
             vertex.Normal = Vector3.TransformNormal(normals[i], turn);
             vertex.Color = PackedColor.From(Vector4.Transform(colors[i], paint));
-        }
-
-        if (instance.Material?.Texture is not null)
-        {
-            for (var i = 0; i < vertices.Length; i++)
-            {
-                vertices[i].Uv = i < data.TextureCoordinates.Length ? data.TextureCoordinates[i] : default;
-            }
+            vertex.Uv = i < uvs.Length ? uvs[i] : default;
         }
     }
-
-    public void Flush() => _triangles.Flush();
 
     /// <summary>Keeps normals upright under uneven scales. The shader leaves vertices without a normal unlit.</summary>
     private static Matrix4x4 NormalMatrix(in MeshInstance instance) =>

@@ -24,7 +24,8 @@ internal sealed class ShadowMap(GpuDevice gpu)
             _tiles.Forget();
         }
 
-        ListCasters(instances);
+        ListCasters(instances, Viewpoint.Of(camera), light.Direction);
+        _tiles.FindStale();
         gpu.DrawInto(_depth.Framebuffer, _depth.Size);
         gpu.Use(DrawMode.Solid);
         _program.Use();
@@ -42,22 +43,29 @@ internal sealed class ShadowMap(GpuDevice gpu)
     private static int Signature(in MeshInstance caster) =>
         HashCode.Combine(RuntimeHelpers.GetHashCode(caster.Mesh), caster.World);
 
-    private void ListCasters(ReadOnlySpan<MeshInstance> instances)
+    /// <summary>The box that holds a caster and its shadow, down to where nothing can receive it.</summary>
+    private static Bounds WithShadow(in Bounds caster, Vector3 sunlight)
+    {
+        var length = MathF.Max(caster.Max.Y - ShadowWindow.LowestReceiver, 0) / MathF.Max(-sunlight.Y, 0.1f);
+        var cast = (sunlight * length) with { Y = 0 };
+        var foot = caster.Min with { Y = ShadowWindow.LowestReceiver };
+        return caster.Union(new Bounds(foot + cast, caster.Max + cast));
+    }
+
+    private void ListCasters(ReadOnlySpan<MeshInstance> instances, in Viewpoint view, Vector3 sunlight)
     {
         _casters.Clear();
-        _tiles.Begin(TileRange.Covering(_window.Seen));
         for (var i = 0; i < instances.Length; i++)
         {
             ref readonly var instance = ref instances[i];
-            if (instance.CastsShadow)
+            if (instance.CastsShadow && view.MaySee(WithShadow(instance.Bounds, sunlight)))
             {
-                var range = TileRange.Covering(instance.Bounds.Transformed(_window.ToClip));
+                var covered = instance.Mesh.Bounds.Transformed(instance.World * _window.ToClip);
+                var range = TileRange.Covering(covered.Min.XY(), covered.Max.XY());
                 _tiles.Note(range, Signature(instance));
                 _casters.Add((i, range));
             }
         }
-
-        _tiles.End();
     }
 
     private void WipeStaleTiles()
@@ -75,7 +83,7 @@ internal sealed class ShadowMap(GpuDevice gpu)
         gpu.Gl.DepthFunc(DepthFunction.Less);
     }
 
-    /// <summary>Where a caster reaches beyond the stale tiles, it only writes the depths that are already there.</summary>
+    /// <summary>Where a triangle reaches beyond the stale tiles, it only writes the depths that are already there.</summary>
     private void DrawCasters(ReadOnlySpan<MeshInstance> instances)
     {
         foreach (var (index, range) in _casters)
@@ -92,16 +100,30 @@ internal sealed class ShadowMap(GpuDevice gpu)
         gpu.Switch(EnableCap.PolygonOffsetFill, false);
     }
 
+    /// <summary>Adds the triangles that face the sun and touch a stale tile.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Add(in MeshInstance caster)
     {
         var data = caster.Mesh.Data;
         var positions = data.Positions;
         var toClip = caster.World * _window.ToClip;
-        var vertices = _triangles.Add(positions.Length, data.Indices, mirrored: caster.Volume < 0);
+        var vertices = _triangles.AddVertices(positions.Length);
         for (var i = 0; i < vertices.Length; i++)
         {
             vertices[i] = Vector3.Transform(positions[i], toClip);
+        }
+
+        var (indices, handedness) = (data.Indices, float.CopySign(1, caster.Volume));
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var a = vertices[indices[i]].AsVector2();
+            var b = vertices[indices[i + 1]].AsVector2();
+            var c = vertices[indices[i + 2]].AsVector2();
+            var (min, max) = (Vector2.MinNative(a, Vector2.MinNative(b, c)), Vector2.MaxNative(a, Vector2.MaxNative(b, c)));
+            if (Vector2.Cross(b - a, c - a) * handedness < 0 && _tiles.AnyStale(TileRange.Covering(min, max)))
+            {
+                _triangles.AddTriangle(indices[i], indices[i + 1], indices[i + 2]);
+            }
         }
     }
 }

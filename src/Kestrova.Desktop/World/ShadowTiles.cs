@@ -1,52 +1,52 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrova.Desktop;
 
-/// <summary>Finds the tiles in view whose casters are not the ones that they were last drawn with.</summary>
+/// <summary>Finds the tiles of the shadow map whose casters are not the ones they were last drawn with.</summary>
 internal sealed class ShadowTiles
 {
     private const int Across = TileRange.Across;
-    private const long Unknown = long.MinValue;
 
     // For each tile, the sum of its casters' signatures.
-    private readonly long[] _wanted = new long[Across * Across];
+    private readonly long[] _noted = new long[Across * Across];
     private readonly long[] _drawn = new long[Across * Across];
     private readonly ulong[] _staleColumns = new ulong[Across];
-    private TileRange _seen;
 
     public List<Int2> Stale { get; } = new(Across * Across);
 
-    public void Forget() => Array.Fill(_drawn, Unknown);
-
-    public void Begin(TileRange seen)
-    {
-        _seen = seen;
-        Array.Clear(_wanted);
-        Array.Clear(_staleColumns);
-        Stale.Clear();
-    }
+    public void Forget() => Array.Fill(_drawn, long.MinValue);
 
     public void Note(TileRange covered, int signature)
     {
-        var (left, bottom, right, top) = covered.Within(_seen);
-        for (var y = bottom; y < top; y++)
+        for (var y = covered.Bottom; y < covered.Top; y++)
         {
-            for (var x = left; x < right; x++)
+            for (var x = covered.Left; x < covered.Right; x++)
             {
-                _wanted[(y * Across) + x] += signature;
+                _noted[(y * Across) + x] += signature;
             }
         }
     }
 
-    public void End()
+    /// <summary>Compares what was noted since the last call with what is drawn, and takes it as drawn.</summary>
+    public void FindStale()
     {
-        for (var y = 0; y < Across; y++)
+        Stale.Clear();
+        Array.Clear(_staleColumns);
+        for (var tile = 0; tile < _noted.Length; tile++)
         {
-            for (var x = 0; x < Across; x++)
+            if (_noted[tile] != _drawn[tile])
             {
-                Compare(x, y);
+                var (y, x) = Math.DivRem(tile, Across);
+                _staleColumns[y] |= 1ul << x;
+                Stale.Add(new Int2(x, y));
             }
         }
+
+        _noted.CopyTo(_drawn, 0);
+        Array.Clear(_noted);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool AnyStale(TileRange range)
     {
         var stale = 0ul;
@@ -56,21 +56,5 @@ internal sealed class ShadowTiles
         }
 
         return (stale & range.Columns) != 0;
-    }
-
-    private void Compare(int x, int y)
-    {
-        var tile = (y * Across) + x;
-        if (x < _seen.Left || x >= _seen.Right || y < _seen.Bottom || y >= _seen.Top)
-        {
-            // Casters spill into tiles out of view, where nobody notes them.
-            _drawn[tile] = Unknown;
-        }
-        else if (_drawn[tile] != _wanted[tile])
-        {
-            _drawn[tile] = _wanted[tile];
-            _staleColumns[y] |= 1ul << x;
-            Stale.Add(new Int2(x, y));
-        }
     }
 }

@@ -3,7 +3,8 @@ namespace Kestrova.Desktop;
 /// <summary>The square of the world, seen from the sun, that the shadow map covers.</summary>
 internal sealed class ShadowWindow(int texels)
 {
-    private const float LowestReceiver = -1;
+    public const float LowestReceiver = -1;
+
     private const float HighestReceiver = 4;
     private const float ReachBeyondHeight = 4;
     private const float ShortestReach = 30;
@@ -18,9 +19,6 @@ internal sealed class ShadowWindow(int texels)
 
     /// <summary>From the world into the window, which runs from -1 to 1 on every axis.</summary>
     public Matrix4x4 ToClip { get; private set; }
-
-    /// <summary>The part of the window that the camera can see shadows in.</summary>
-    public Bounds Seen { get; private set; }
 
     public float TexelSize => _side / texels;
 
@@ -40,11 +38,10 @@ internal sealed class ShadowWindow(int texels)
 
             // Moving by whole texels leaves every shadow's edge as it was.
             _center = Vector3.Round(seen.Center / TexelSize) * TexelSize;
+            ToClip = toSun * Matrix4x4.CreateTranslation(-_center)
+                * Matrix4x4.CreateScale(2 / _side, 2 / _side, 1 / HalfDepth);
         }
 
-        var fit = Matrix4x4.CreateTranslation(-_center) * Matrix4x4.CreateScale(2 / _side, 2 / _side, 1 / HalfDepth);
-        ToClip = toSun * fit;
-        Seen = seen.Transformed(fit);
         return changes;
     }
 

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Kestrova.Desktop;
 
 /// <summary>A block of the shadow map's tiles, from the first column and row up to but not including the last.</summary>
@@ -8,14 +11,13 @@ internal readonly record struct TileRange(int Left, int Bottom, int Right, int T
     /// <summary>A bit for each of the block's columns.</summary>
     public ulong Columns => Right > Left ? ulong.MaxValue >> (Across - (Right - Left)) << Left : 0;
 
-    /// <summary>The tiles under a box, where the map runs from -1 to 1.</summary>
-    public static TileRange Covering(in Bounds box)
+    /// <summary>The tiles under a rectangle, where the map runs from -1 to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static TileRange Covering(Vector2 min, Vector2 max)
     {
-        var edges = (new Vector4(box.Min.X, box.Min.Y, box.Max.X, box.Max.Y) + Vector4.One) * (Across / 2);
-        edges = Vector4.ClampNative(edges + new Vector4(0, 0, 1, 1), Vector4.Zero, new Vector4(Across));
-        return new TileRange((int)edges.X, (int)edges.Y, (int)edges.Z, (int)edges.W);
+        var edges = ((new Vector4(min, max.X, max.Y) + Vector4.One) * (Across / 2)) + new Vector4(0, 0, 1, 1);
+        edges = Vector4.ClampNative(edges, Vector4.Zero, new Vector4(Across));
+        var tiles = Vector128.ConvertToInt32Native(edges.AsVector128());
+        return new TileRange(tiles[0], tiles[1], tiles[2], tiles[3]);
     }
-
-    public TileRange Within(TileRange other) => new(
-        Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
 }

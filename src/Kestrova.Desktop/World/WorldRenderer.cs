@@ -2,17 +2,24 @@ using System.Runtime.InteropServices;
 
 namespace Kestrova.Desktop;
 
-/// <summary>Draws the stage as a camera sees it: shadows, solid meshes, the sea, then what is see-through.</summary>
+/// <summary>
+/// Draws the stage as a camera sees it: shadows, solid meshes, the sea, then what is see-through. Only the ground pays
+/// for soft shadows, since on smaller things the difference cannot be seen.
+/// </summary>
 internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine, TextureStore textures)
 {
-    private readonly ShaderProgram _program = new(gpu, "mesh", "SHADOWED");
-    private readonly Lazy<ShaderProgram> _paintedProgram = new(() => new(gpu, "mesh", "SHADOWED", "PAINTED"));
+    private readonly ShaderProgram _plainProgram = new(gpu, "mesh", "SHADOWS");
+    private readonly ShaderProgram _groundProgram = new(gpu, "mesh", "SOFT_SHADOWS");
+    private readonly Lazy<ShaderProgram> _paintedProgram = new(() => new(gpu, "mesh", "SOFT_SHADOWS", "PAINTED"));
     private readonly MeshStream _meshes = new(gpu);
     private readonly ShadowMap _shadows = new(gpu);
     private readonly WaterRenderer _water = new(gpu, engine);
     private readonly List<MeshInstance> _instances = [];
     private readonly DepthOrder _solid = new();
+    private readonly DepthOrder _ground = new();
     private readonly DepthOrder _seeThrough = new();
+
+    private ReadOnlySpan<MeshInstance> Instances => CollectionsMarshal.AsSpan(_instances);
 
     public void Draw(Camera camera, RenderSurface surface)
     {
@@ -20,14 +27,15 @@ internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine, TextureSto
         var light = Daylight.Of(engine.Stage.Lighting);
         Gather();
         Cull(view);
-        _shadows.Update(camera, light, CollectionsMarshal.AsSpan(_instances));
+        _shadows.Update(camera, light, Instances);
 
         surface.Begin(camera.Background);
         gpu.Use(DrawMode.Solid);
-        DrawMeshes(_solid.Sorted(), view, light);
+        DrawMeshes(_solid, _plainProgram, view, light);
+        DrawMeshes(_ground, _groundProgram, view, light);
         _water.Draw(camera, view, light, _shadows);
         gpu.Use(DrawMode.SeeThrough);
-        DrawMeshes(_seeThrough.Sorted(), view, light);
+        DrawMeshes(_seeThrough, _plainProgram, view, light);
     }
 
     private void Gather()
@@ -35,10 +43,10 @@ internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine, TextureSto
         _instances.Clear();
         foreach (var renderer in engine.Stage.Renderers)
         {
-            if (renderer.Mesh is { } mesh)
+            if (renderer is { Mesh: { } mesh, Material: var material })
             {
-                var tint = renderer.Material?.Tint ?? Color.White;
-                Keep(new MeshInstance(mesh, renderer.Transform.WorldMatrix, renderer.Material, tint, renderer.CastsShadow));
+                var tint = material?.Tint ?? Color.White;
+                Keep(new MeshInstance(mesh, renderer.Transform.WorldMatrix, material, tint, renderer.CastsShadow));
             }
         }
 
@@ -56,50 +64,50 @@ internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine, TextureSto
         }
     }
 
-    /// <summary>Solids go from near to far, so that hidden pixels are never shaded; the others must go the other way.</summary>
+    /// <summary>Solids go from near to far, so that hidden pixels are never shaded; blending needs the reverse.</summary>
     private void Cull(in Viewpoint view)
     {
         _solid.Clear();
+        _ground.Clear();
         _seeThrough.Clear();
-        var instances = CollectionsMarshal.AsSpan(_instances);
-        for (var i = 0; i < instances.Length; i++)
+        for (var i = 0; i < Instances.Length; i++)
         {
-            ref readonly var instance = ref instances[i];
+            ref readonly var instance = ref Instances[i];
             if (view.MaySee(instance.Bounds))
             {
                 var depth = view.DepthOf(instance.Bounds.Center);
-                (instance.IsSeeThrough ? _seeThrough : _solid).Add(i, instance.IsSeeThrough ? -depth : depth);
+                var solids = instance.Material?.Shading == Shading.Ground ? _ground : _solid;
+                (instance.IsSeeThrough ? _seeThrough : solids).Add(i, instance.IsSeeThrough ? -depth : depth);
             }
         }
     }
 
-    /// <summary>Meshes share one draw call, but for those whose material has a texture.</summary>
-    private void DrawMeshes(ReadOnlySpan<int> order, in Viewpoint view, in Daylight light)
+    /// <summary>The meshes share one draw call, but for those whose material has a texture.</summary>
+    private void DrawMeshes(DepthOrder order, ShaderProgram program, in Viewpoint view, in Daylight light)
     {
-        var instances = CollectionsMarshal.AsSpan(_instances);
         Material? painted = null;
-        foreach (var index in order)
+        foreach (var index in order.Sorted())
         {
-            var material = instances[index].Material is { Texture.IsDestroyed: false } found ? found : null;
+            var material = Instances[index].Material is { Texture.IsDestroyed: false } found ? found : null;
             if (material != painted)
             {
-                Flush(painted, view, light);
+                Flush(program, painted, view, light);
                 painted = material;
             }
 
-            _meshes.Add(instances[index]);
+            _meshes.Add(Instances[index], view.Position);
         }
 
-        Flush(painted, view, light);
+        Flush(program, painted, view, light);
     }
 
-    private void Flush(Material? painted, in Viewpoint view, in Daylight light)
+    private void Flush(ShaderProgram usual, Material? painted, in Viewpoint view, in Daylight light)
     {
-        var program = painted is null ? _program : _paintedProgram.Value;
+        var program = painted is null ? usual : _paintedProgram.Value;
         program.Use();
-        if (painted is not null)
+        if (painted?.Texture is { } texture)
         {
-            program.Set("uPaint", 1, textures.Find(painted.Texture!));
+            program.Set("uPaint", 1, textures.Find(texture));
             GroundMaterial.ApplyTo(program, painted, engine.Stage);
         }
 

@@ -28,6 +28,23 @@ public sealed class Clock
     public float ProgressSince(float start, float duration) =>
         duration > 0 ? Math.Clamp((Now - start) / duration, 0, 1) : 1;
 
+    /// <summary>Routine steps that report their progress at once and then every frame, the last time with 1.</summary>
+    public IEnumerator<Wait> During(float duration, Action<float> step)
+    {
+        var start = Now;
+        while (true)
+        {
+            var progress = ProgressSince(start, duration);
+            step(progress);
+            if (progress >= 1)
+            {
+                yield break;
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
     internal void Advance(float seconds)
     {
         FrameCount++;

@@ -1,0 +1,8 @@
+namespace Combwick;
+
+public enum CharacterAITask
+{
+    None,
+    WalkToNearestHive,
+    WalkToNearestMerchant,
+}

@@ -1,0 +1,65 @@
+namespace Combwick;
+
+/// <summary>Ties a character's parts together, rests its behaviours during a pause, and saves where it stands.</summary>
+public sealed class Character : SceneComponent, IPersistentState
+{
+    [Editable] private SceneObject _behaviorsParent = null!;
+
+    private PersistentId _id = null!;
+    private GameSceneScanner _scanner = null!;
+    private GameManager _gameManager = null!;
+
+    [Editable] public CharacterInventory Inventory { get; private set; } = null!;
+
+    [Editable] public CharacterNavigationController? NavigationController { get; private set; }
+
+    [Editable] public CharacterStackingBehavior StackingBehavior { get; private set; } = null!;
+
+    [Editable] public CharacterChoppingBehavior? ChoppingBehavior { get; private set; }
+
+    [Editable] public CharacterGatheringBehavior? GatheringBehavior { get; private set; }
+
+    [Editable] public CurrencyDropEffect? CurrencyDropEffect { get; private set; }
+
+    protected override void OnCreate() => Initialize();
+
+    protected override void OnEnable()
+    {
+        _gameManager.OnPauseStatusChanged.Add(HandlePauseChanged);
+        _scanner.RegisterCharacter(this);
+    }
+
+    protected override void OnDisable()
+    {
+        _gameManager.OnPauseStatusChanged.Remove(HandlePauseChanged);
+        _scanner.UnregisterCharacter(this);
+    }
+
+    public void SaveState(GameStateData state)
+    {
+        Initialize();
+        state.ObtainCharacterState(_id.Id).TransformState = SerializableTransformState.World(Transform);
+    }
+
+    public void LoadState(GameStateData state)
+    {
+        Initialize();
+        if (state.Characters.TryGetValue(_id.Id, out var record))
+        {
+            record.TransformState?.ApplyWorld(Transform);
+        }
+    }
+
+    /// <summary>A character on land that is still locked is saved and loaded before it is created.</summary>
+    private void Initialize()
+    {
+        if (_id is null)
+        {
+            _scanner = this.GetSceneScanner();
+            _gameManager = _scanner.GameManager;
+            _id = PersistentId.Find(SceneObject);
+        }
+    }
+
+    private void HandlePauseChanged() => _behaviorsParent.SetActive(!_gameManager.IsPaused);
+}

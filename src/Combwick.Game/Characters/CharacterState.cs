@@ -1,0 +1,8 @@
+namespace Combwick;
+
+public enum CharacterState
+{
+    Idle,
+    Walking,
+    Working,
+}

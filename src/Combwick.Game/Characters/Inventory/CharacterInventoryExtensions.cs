@@ -1,0 +1,10 @@
+namespace Combwick;
+
+public static class CharacterInventoryExtensions
+{
+    public static IEnumerable<T> ItemsOfType<T>(this ICharacterInventory inventory)
+        where T : IInventoryItem => inventory.Items.OfType<T>();
+
+    public static bool AnyOfType<T>(this ICharacterInventory inventory)
+        where T : IInventoryItem => inventory.ItemsOfType<T>().Any();
+}

@@ -1,0 +1,7 @@
+namespace Combwick;
+
+public enum CharacterInventorySlots
+{
+    None,
+    Hands,
+}

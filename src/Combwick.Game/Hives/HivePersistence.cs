@@ -1,0 +1,52 @@
+namespace Combwick;
+
+/// <summary>Saves a hive's stage, level and jars, and what has been paid towards its next step.</summary>
+public sealed class HivePersistence : SceneComponent, IPersistentState
+{
+    private PersistentId _id = null!;
+    private HiveObject _hive = null!;
+    private HiveHoneyStacker _honeyStacker = null!;
+    private Upgradable _upgradable = null!;
+    private PurchasableComponent _purchasable = null!;
+
+    protected override void OnCreate()
+    {
+        _id = PersistentId.Find(SceneObject);
+        _hive = Require<HiveObject>();
+        _honeyStacker = Require<HiveHoneyStacker>();
+        _upgradable = Require<Upgradable>();
+        _purchasable = Require<PurchasableComponent>();
+    }
+
+    public void SaveState(GameStateData state)
+    {
+        state.Hives.Add(_id.Id, new()
+        {
+            BuildStage = _hive.BuildStage,
+            Level = _upgradable.Level,
+            Jars = [.. _honeyStacker.Stacker.Objects.Select(jar => jar.Require<CurrencyPackage>().Amount)],
+        });
+        if (!_purchasable.IsPurchased)
+        {
+            state.Purchasables[_id.Id] = _purchasable.CapturePayments();
+        }
+    }
+
+    public void LoadState(GameStateData state)
+    {
+        if (!state.Hives.TryGetValue(_id.Id, out var record))
+        {
+            return;
+        }
+
+        _hive.BuildStage = record.BuildStage;
+        _upgradable.Level = record.Level;
+        _honeyStacker.LoadStack(record.Jars);
+
+        // Last, because each change of stage or level sets a fresh price.
+        if (state.Purchasables.TryGetValue(_id.Id, out var payments))
+        {
+            _purchasable.RestorePayments(payments);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Combwick;
+
+public enum WorkerBeeState
+{
+    Idle,
+    NavigatingToFlower,
+    SittingOnFlower,
+    NavigatingToHive,
+}

@@ -1,0 +1,234 @@
+namespace Combwick;
+
+/// <summary>A floating joystick: turns the drag of the first or second finger into a vector within the unit disc.</summary>
+public sealed class TouchVectorUIController : SceneComponent
+{
+    [Editable] private JoystickScreenLimit _screenLimit = JoystickScreenLimit.LeftHalf;
+
+    /// <summary>Whether the ring follows a finger that leaves it by more than the threshold.</summary>
+    [Editable] private bool _dynamic = true;
+    [Editable] private Vector2 _dynamicMoveThreshold = new(10, 10);
+    [Editable] private ElementDocument _uiDocument = null!;
+    [Editable] private string _joystickRootElement = "joystick-root";
+    [Editable] private string _joystickElement = "joystick";
+    [Editable] private string _joystickHandleElement = "handle";
+
+    private InputConfig? _input;
+    private InputAction? _activeAction;
+    private JoystickView? _view;
+    private bool _visible = true;
+    private Vector2 _startPos;
+    private Vector2 _inputVector;
+    private Routine? _demoRoutine;
+
+    public enum JoystickScreenLimit
+    {
+        None,
+        LeftHalf,
+        RightHalf,
+    }
+
+    [Editable] public Vector2 MinAxisThreshold { get; set; } = new(0.05f, 0.05f);
+
+    [Editable] public Vector2 InitialViewportPosition { get; set; } = new(0.1f, 0.1f);
+
+    [Editable] public BindableEvent<Vector2> OnJoystickInputChanged { get; } = new();
+
+    /// <summary>Raised with the last vector when the finger lifts, but not when the joystick is switched off.</summary>
+    [Editable] public BindableEvent<Vector2> OnJoystickReleased { get; } = new();
+
+    [Editable] public bool HideWhenNotUsing { get; set; } = true;
+
+    [Editable] public bool PlayDemoOnStart { get; set; }
+
+    [Editable] public Vector2 DemoRelativeAnchor { get; set; } = new(0.5f, 0.25f);
+
+    [Editable] public float DemoInputDuration { get; set; } = 1;
+
+    [Editable] public float DemoLoopDelay { get; set; } = 0.5f;
+
+    [Editable] public Curve DemoInputXCurve { get; set; } = Curve.Constant(0);
+
+    [Editable] public Curve DemoInputYCurve { get; set; } = Curve.Constant(0);
+
+    public bool IsVisible
+    {
+        get => _visible;
+        set
+        {
+            if (_visible != value)
+            {
+                _visible = value;
+                _view?.IsVisible = value;
+            }
+        }
+    }
+
+    public Vector2 InputVector
+    {
+        get => _inputVector;
+        set
+        {
+            if (!_inputVector.IsNear(value))
+            {
+                _inputVector = value;
+                OnJoystickInputChanged.Invoke(value);
+            }
+        }
+    }
+
+    private bool IsDragging => _activeAction is not null;
+
+    protected override void OnCreate()
+    {
+        _view = JoystickView.Find(_uiDocument, _joystickRootElement, _joystickElement, _joystickHandleElement);
+        UpdateVisualAccess();
+    }
+
+    protected override void OnEnable()
+    {
+        _input = new InputConfig();
+        _input.Enable();
+        Follow(_input.UI.PrimaryClick, _input.UI.PrimaryPoint);
+        Follow(_input.UI.SecondaryClick, _input.UI.SecondaryPoint);
+        UpdateJoystick();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Run(InitializeJoystick());
+        if (PlayDemoOnStart)
+        {
+            StartDemo();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        // The actions end with their configuration, and the subscriptions with them.
+        _input?.Dispose();
+        _input = null;
+        _activeAction = null;
+        _demoRoutine = null;
+        InputVector = Vector2.Zero;
+        UpdateVisualAccess();
+    }
+
+    /// <summary>Shows a stroke over and over without moving anybody, until the screen is touched.</summary>
+    public void StartDemo()
+    {
+        if (!IsDragging)
+        {
+            this.StartRoutine(ref _demoRoutine, RunDemo());
+            UpdateJoystick();
+        }
+    }
+
+    public void CancelDemo()
+    {
+        this.CancelRoutine(ref _demoRoutine);
+        UpdateVisualAccess();
+    }
+
+    private void Follow(InputAction click, InputAction point)
+    {
+        click.Started += _ => DragStarted(click, point);
+        point.Performed += _ => DragMoved(click, point);
+        click.Canceled += DragCanceled;
+    }
+
+    private void DragStarted(InputAction click, InputAction point)
+    {
+        if (IsDragging)
+        {
+            return;
+        }
+
+        CancelDemo();
+        var onTheLeft = point.Position.X <= Engine.App.ScreenSize.X / 2f;
+        if (_screenLimit == (onTheLeft ? JoystickScreenLimit.RightHalf : JoystickScreenLimit.LeftHalf))
+        {
+            return;
+        }
+
+        _view?.Measure();
+        _activeAction = click;
+        _startPos = _uiDocument.ScreenToPanel(point.Position);
+        InputVector = Vector2.Zero;
+        UpdateJoystick();
+    }
+
+    private void DragMoved(InputAction click, InputAction point)
+    {
+        if (click != _activeAction || _view is null)
+        {
+            return;
+        }
+
+        var offset = _uiDocument.ScreenToPanel(point.Position) - _startPos;
+        var raw = offset / _view.Travel;
+        raw /= MathF.Max(raw.Length(), 1);
+        if (_dynamic)
+        {
+            var beyond = offset - Vector2.Clamp(offset, -_view.Travel, _view.Travel);
+            _startPos += Vector2.ConditionalSelect(
+                Vector2.GreaterThan(Vector2.Abs(beyond), _dynamicMoveThreshold), beyond, Vector2.Zero);
+            _view.PlaceRing(_startPos, idle: false);
+        }
+
+        _view.PlaceHandle(raw);
+        InputVector = Vector2.LessThanAll(Vector2.Abs(raw), MinAxisThreshold) ? Vector2.Zero : raw;
+    }
+
+    private void DragCanceled(InputAction click)
+    {
+        if (click != _activeAction)
+        {
+            return;
+        }
+
+        _activeAction = null;
+        OnJoystickReleased.Invoke(_inputVector);
+        InputVector = Vector2.Zero;
+        UpdateJoystick();
+        UpdateVisualAccess();
+    }
+
+    /// <summary>Shows the ring under the finger, or where it rests, and returns that place.</summary>
+    private Vector2 UpdateJoystick()
+    {
+        var rest = _demoRoutine is null ? InitialViewportPosition : DemoRelativeAnchor;
+        var anchor = IsDragging ? _startPos : _uiDocument.ScreenToPanel(rest * Engine.App.ScreenSize);
+        _view?.IsVisible = _visible && IsLive;
+        _view?.PlaceRing(anchor, idle: !IsDragging);
+        _view?.PlaceHandle(_inputVector);
+        return anchor;
+    }
+
+    private void UpdateVisualAccess() =>
+        _view?.IsVisible = IsLive && (!HideWhenNotUsing || IsDragging || _demoRoutine is not null);
+
+    /// <summary>The document may need some frames to find its size.</summary>
+    private IEnumerator<Wait> InitializeJoystick()
+    {
+        var (last, anchor) = (Vector2.Zero, Vector2.Zero);
+        do
+        {
+            yield return Wait.Frame;
+            (last, anchor) = (anchor, UpdateJoystick());
+        }
+        while (!anchor.IsNear(last));
+    }
+
+    private IEnumerator<Wait> RunDemo()
+    {
+        while (true)
+        {
+            _view?.Measure();
+            yield return Wait.For(Clock.During(DemoInputDuration, t =>
+                _view?.PlaceHandle(new Vector2(DemoInputXCurve.Evaluate(t), DemoInputYCurve.Evaluate(t)))));
+            yield return Wait.Seconds(DemoLoopDelay);
+            UpdateJoystick();
+        }
+    }
+}

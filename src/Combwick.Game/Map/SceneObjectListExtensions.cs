@@ -1,0 +1,12 @@
+namespace Combwick;
+
+public static class SceneObjectListExtensions
+{
+    public static void SetActive(this SceneObject[] sceneObjects, bool active)
+    {
+        foreach (var sceneObject in sceneObjects)
+        {
+            sceneObject.SetActive(active);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Combwick;
+
+/// <summary>A counter: takes goods one by one from everybody who stands at it, and throws them to its drop point.</summary>
+public sealed class ResourceDeliveryPoint : SceneComponent
+{
+    [Editable] private Transform _dropPoint = null!;
+    [Editable] private InteractionArea _interactionArea = null!;
+
+    private readonly List<IStackingSource> _sources = [];
+    private Routine? _stackingRoutine;
+
+    /// <summary>None takes every kind.</summary>
+    [Editable] public List<CurrencyType> AcceptedCurrencies { get; set; } = [];
+
+    [Editable] public float ConsumptionInterval { get; set; } = 0.2f;
+
+    [Editable] public float JumpPower { get; set; } = 1;
+
+    [Editable] public float JumpDuration { get; set; } = 0.2f;
+
+    [Editable] public bool DestroyResourceObjectAfterConsumption { get; set; } = true;
+
+    /// <summary>Raised for each item as it lands, with whom it came from.</summary>
+    [Editable] public BindableEvent<SceneObject, IStackingSource> OnConsume { get; } = new();
+
+    protected override void OnEnable() => _interactionArea.OnObjectEnter.Add(HandleObjectEnter);
+
+    protected override void OnDisable() => _interactionArea.OnObjectEnter.Remove(HandleObjectEnter);
+
+    private void HandleObjectEnter(InteractionArea area, Collider other) => Trigger();
+
+    private void Trigger()
+    {
+        if (FindSources())
+        {
+            this.StartRoutine(ref _stackingRoutine, KeepConsuming());
+        }
+    }
+
+    private IEnumerator<Wait> KeepConsuming()
+    {
+        while (FindSources())
+        {
+            TakeOne();
+            yield return Wait.Seconds(ConsumptionInterval);
+        }
+
+        _stackingRoutine = null;
+        this.RunOnNextFrame(Trigger);
+    }
+
+    private bool FindSources()
+    {
+        _sources.Clear();
+        for (var i = 0; i < _interactionArea.InteractingColliders.Count; i++)
+        {
+            var owner = InteractionArea.OwnerOf(_interactionArea.InteractingColliders[i]);
+            if (owner?.FindInChildren<IStackingSource>() is { } source
+                && (AcceptedCurrencies.Count == 0 || AcceptedCurrencies.Contains(source.Currency)))
+            {
+                _sources.Add(source);
+            }
+        }
+
+        return _sources.Count > 0;
+    }
+
+    private void TakeOne()
+    {
+        foreach (var source in _sources)
+        {
+            if (source.TryPop(out var item))
+            {
+                Throw(item, source);
+                return;
+            }
+        }
+    }
+
+    private void Throw(SceneObject item, IStackingSource source)
+    {
+        item.Transform.SetParent(null);
+        item.Transform.TweenJump(_dropPoint.Position, JumpPower, JumpDuration).OnComplete(() =>
+        {
+            OnConsume.Invoke(item, source);
+            if (DestroyResourceObjectAfterConsumption)
+            {
+                item.Destroy();
+            }
+        });
+    }
+}

@@ -1,0 +1,219 @@
+namespace Combwick;
+
+/// <summary>
+/// A pad that drains the wallet of whoever stands on it into a purchasable. Each step leaves the wallet at once, is
+/// promised to the price, and counts as paid when its particle lands.
+/// </summary>
+public class ResourceDropPoint : SceneComponent, IContactListener
+{
+    private const float ActiveScale = 1.25f;
+    private const float SwellDuration = 1;
+    private const float SettleDuration = 0.5f;
+
+    [Editable] private PurchasableComponent _purchasable = null!;
+    [Editable] private Transform _dropPoint = null!;
+
+    /// <summary>The share of what is owed that is due, by the progress of a drain.</summary>
+    [Editable] private Curve _droppingCurve = Curve.Linear;
+    [Editable] private Transform _placeholder = null!;
+
+    /// <summary>The time it takes after purchasing to retry the purchase. Below 0 there is no retry.</summary>
+    [Editable] private float _purchaseNextTimeout = 1;
+    [Editable] private AudioSource? _audioSource;
+    [Editable] private AudioClip? _droppingClip;
+
+    private IAudioService _audio = null!;
+    private ISceneObjectFactory _requirementsUIFactory = null!;
+    private CanvasResourceRequirements? _requirementsUI;
+    private ICurrencyInventory? _activeInventory;
+    private Vector3 _startScale;
+
+    [Editable] public Transform ResourceInfoHost { get; set; } = null!;
+
+    [Editable] public bool DestroyIfNotPurchasable { get; set; } = true;
+
+    [Editable] public bool CancelWhenResourcesInsufficient { get; set; }
+
+    [Editable] public float StartDelay { get; set; } = 1;
+
+    [Editable] public float DroppingDuration { get; set; } = 2;
+
+    [Editable] public float DroppingParticlesInterval { get; set; } = 0.1f;
+
+    [Editable] public float AudioFadeOutDuration { get; set; } = 0.5f;
+
+    public IPurchasable Purchasable => _purchasable;
+
+    public Vector3 DropPoint => _dropPoint.Position;
+
+    private IEnumerable<ICurrencyRequirement> Requirements => _purchasable.CurrencyRequirements.Values;
+
+    protected override void OnCreate()
+    {
+        _audio = this.GetServiceLocator().Audio;
+        _requirementsUIFactory = this.GetSceneScanner().UI.Factories.CurrencyRequirementsFactory;
+        _startScale = _placeholder.LocalScale;
+    }
+
+    protected override void OnEnable()
+    {
+        _requirementsUI = _requirementsUIFactory.Create<CanvasResourceRequirements>();
+        _requirementsUI.Purchasable = _purchasable;
+        _requirementsUI.SceneBoundPosition.BoundObject = ResourceInfoHost;
+        _requirementsUI.SceneBoundPosition.Enabled = true;
+        _purchasable.OnRequirementUpdated.Add(HandleRequirementUpdated);
+        _purchasable.OnPurchasedStatusChanged.Add(HandlePurchasedStatusChanged);
+        UpdatePurchasable();
+    }
+
+    protected override void OnDisable()
+    {
+        _purchasable.OnRequirementUpdated.Remove(HandleRequirementUpdated);
+        _purchasable.OnPurchasedStatusChanged.Remove(HandlePurchasedStatusChanged);
+        _requirementsUI?.SceneObject.Destroy();
+        _requirementsUI = null;
+    }
+
+    void IContactListener.OnContactEnter(Collider other)
+    {
+        if (_activeInventory is null && other.Find<Character>() is { } character)
+        {
+            _activeInventory = character.Inventory;
+            ActivateDropping();
+        }
+    }
+
+    void IContactListener.OnContactExit(Collider other)
+    {
+        if (_activeInventory is not null && ReferenceEquals(other.Find<Character>()?.Inventory, _activeInventory))
+        {
+            DeactivateDropping();
+        }
+    }
+
+    protected virtual void ActivateDropping()
+    {
+        Run(KeepDropping(_activeInventory!));
+        ScalePlaceholder(ActiveScale, SwellDuration);
+    }
+
+    protected virtual void DeactivateDropping()
+    {
+        StopSound();
+        _activeInventory = null;
+        ScalePlaceholder(1, SettleDuration);
+    }
+
+    private void HandleRequirementUpdated(IPurchasable purchasable, ICurrencyRequirement? changed) => UpdatePurchasable();
+
+    private void HandlePurchasedStatusChanged(IPurchasable purchasable) => UpdatePurchasable();
+
+    private void UpdatePurchasable()
+    {
+        if (DestroyIfNotPurchasable && _purchasable is { CanPurchase: false, IsPurchased: true })
+        {
+            _audioSource?.KillTweens();
+            _placeholder.KillTweens();
+            SceneObject.Destroy();
+        }
+    }
+
+    private void TriggerPurchase()
+    {
+        if (_purchasable is { CanPurchase: true, RequirementsSatisfied: true })
+        {
+            _purchasable.Purchase();
+        }
+
+        if (_activeInventory is not null)
+        {
+            Run(TryAgainAfterTimeout(_activeInventory));
+        }
+    }
+
+    private IEnumerator<Wait> TryAgainAfterTimeout(ICurrencyInventory inventory)
+    {
+        if (_purchaseNextTimeout < 0 || !_purchasable.CanPurchase)
+        {
+            yield break;
+        }
+
+        yield return Wait.Seconds(_purchaseNextTimeout);
+        if (_activeInventory == inventory)
+        {
+            ActivateDropping();
+        }
+    }
+
+    /// <summary>One drain. Several may run at once: none takes more than is still unpromised.</summary>
+    private IEnumerator<Wait> KeepDropping(ICurrencyInventory inventory)
+    {
+        var effect = SceneObjectUtils.GetSceneObjectOrThrow(inventory)!.FindInParents<Character>()?.CurrencyDropEffect;
+        yield return Wait.Seconds(StartDelay);
+        if (_activeInventory != inventory || (CancelWhenResourcesInsufficient && LacksACurrency(inventory)))
+        {
+            yield break;
+        }
+
+        var drain = new PaymentDrain(Requirements, inventory, CancelWhenResourcesInsufficient);
+        Action<ICurrencyRequirement, BigInteger> send = (requirement, amount) => Send(requirement, amount, effect);
+        var start = Clock.Now;
+        while (_activeInventory == inventory && drain.IsAnythingOwed)
+        {
+            var progress = Clock.ProgressSince(start, DroppingDuration);
+            var wasSilent = !drain.HasDropped;
+            if (!drain.TryDropUpTo(Math.Clamp(_droppingCurve.Evaluate(progress), 0, 1), Requirements, send))
+            {
+                StopSound();
+                yield break;
+            }
+
+            if (wasSilent && drain.HasDropped && _audioSource is not null)
+            {
+                _audio.StartLoop(_audioSource, _droppingClip);
+            }
+
+            if (progress >= 1)
+            {
+                break;
+            }
+
+            yield return Wait.Seconds(DroppingParticlesInterval);
+        }
+
+        StopSound();
+        UpdatePurchasable();
+        TriggerPurchase();
+    }
+
+    private bool LacksACurrency(ICurrencyInventory inventory) =>
+        Requirements.Any(requirement => inventory.GetBalance(requirement.Currency).IsZero);
+
+    private void Send(ICurrencyRequirement requirement, BigInteger amount, CurrencyDropEffect? effect)
+    {
+        if (effect?.CanShow(requirement.Currency) != true)
+        {
+            requirement.Pay(amount);
+            return;
+        }
+
+        var promise = requirement.Promise(amount);
+        var particle = effect.ActivateOne(requirement.Currency);
+        particle.MagnetTargetPosition = DropPoint;
+        particle.Trigger(HandleArrival, promise);
+    }
+
+    private void HandleArrival(IPaymentPromise promise)
+    {
+        promise.Fulfill();
+        TriggerPurchase();
+    }
+
+    private void StopSound() => _audioSource?.FadeOutLoop(AudioFadeOutDuration);
+
+    private void ScalePlaceholder(float factor, float duration)
+    {
+        _placeholder.KillTweens();
+        _placeholder.TweenScale(_startScale * factor, duration);
+    }
+}

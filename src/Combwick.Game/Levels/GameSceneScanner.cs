@@ -31,6 +31,8 @@ public sealed class GameSceneScanner : GenericSceneScanner<GameSceneScanner>
 
     [Editable] public VibrationManager Vibration { get; private set; } = null!;
 
+    [Editable] public ReportManager ReportManager { get; private set; } = null!;
+
     public VirtualCameraManager? VirtualCameraManager { get; set; }
 
     public IReadOnlyCollection<GardenObject> Gardens => _gardens;

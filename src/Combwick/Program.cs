@@ -1,1 +1,10 @@
-return 0;
+using Combwick;
+using Kestrova.Desktop;
+
+return new DesktopGame
+{
+    Title = "Combwick",
+    Identifier = CombwickGame.Identifier,
+    Assemblies = CombwickGame.Assemblies,
+    FirstScene = CombwickGame.FirstScene,
+}.Run(args);

@@ -6,4 +6,6 @@ public sealed class UIManager : UIManagerBase
     public UIManager() => ClosePopupsBeforeOpeningWindows = false;
 
     [Editable] public AudioClip? DefaultButtonClickAudioClip { get; set; }
+
+    public bool OpenWindow(WindowBase controller) => OpenWindow(controller.Window);
 }

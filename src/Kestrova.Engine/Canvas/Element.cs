@@ -8,7 +8,7 @@ public class Element : CanvasGroup
 
     private readonly HashSet<string> _classes = [];
 
-    public bool IsVisible { get; set; } = true;
+    [Editable] public bool IsVisible { get; set; } = true;
 
     /// <summary>The pivot's distance from its anchor, to the right.</summary>
     public float Left { get; set => Move(ref field, value); }

@@ -16,20 +16,23 @@ public sealed class CanvasResourceRequirement : SceneComponent
         {
             if (_requirement != value)
             {
-                _requirement?.OnRequirementUpdated -= Draw;
+                _requirement?.OnRequirementUpdated -= HandleRequirementUpdated;
                 _requirement = value;
-                _requirement?.OnRequirementUpdated += Draw;
-                Draw(value);
+                _requirement?.OnRequirementUpdated += HandleRequirementUpdated;
+                Draw();
             }
         }
     }
 
-    protected override void OnFirstFrame() => Draw(_requirement);
+    protected override void OnFirstFrame() => Draw();
 
-    protected override void OnDestroy() => _requirement?.OnRequirementUpdated -= Draw;
+    protected override void OnDestroy() => _requirement?.OnRequirementUpdated -= HandleRequirementUpdated;
 
-    private void Draw(ICurrencyRequirement? shown)
+    private void HandleRequirementUpdated(ICurrencyRequirement requirement) => Draw();
+
+    private void Draw()
     {
+        var shown = _requirement;
         _image.Sprite = shown is null ? null : this.GetServiceLocator().Currency.GetConfig(shown.Currency).Icon;
         _suppliedText.Text = shown is null ? null : UnitConverter.ToString(shown.PaidAmount, 1);
         _totalText.Text = shown is null ? null : $"/{UnitConverter.ToString(shown.TotalAmount, 1)}";

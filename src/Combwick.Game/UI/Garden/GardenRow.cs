@@ -1,0 +1,25 @@
+namespace Combwick;
+
+/// <summary>A row in the garden window: a flower's picture, name and speed, and one button.</summary>
+public abstract class GardenRow : SceneComponent
+{
+    [Editable] private Image _flowerImage = null!;
+    [Editable] private Label _nameText = null!;
+    [Editable] private Label _effectText = null!;
+    [Editable] private LocalizedString _speedPerkString = default;
+    [Editable] private Button _replaceButton = null!;
+
+    protected override void OnEnable() => _replaceButton.OnClick.Add(HandleClick);
+
+    protected override void OnDisable() => _replaceButton.OnClick.Remove(HandleClick);
+
+    protected abstract void HandleClick();
+
+    protected void DrawFlower(string id)
+    {
+        var flower = this.GetServiceLocator().Flower.GetConfig(id);
+        _flowerImage.Sprite = flower.Icon;
+        _nameText.Text = flower.Name;
+        _effectText.Text = _speedPerkString.Format(flower.ProductionSpeed);
+    }
+}

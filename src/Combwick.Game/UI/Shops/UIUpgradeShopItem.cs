@@ -1,0 +1,53 @@
+namespace Combwick;
+
+/// <summary>One upgrade for sale. The row goes once the upgrade is bought.</summary>
+public sealed class UIUpgradeShopItem : ShopRow
+{
+    [Editable] private Label _infoText = null!;
+
+    [Editable] public BindableEvent OnPurchaseSuccess { get; } = new();
+
+    public CharacterUpgradeBase? Upgrade
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field?.OnApplicationStatusChanged.Remove(HandleStatusChanged);
+                field = value;
+                field?.OnApplicationStatusChanged.Add(HandleStatusChanged);
+                Draw();
+            }
+        }
+    }
+
+    protected override void Draw()
+    {
+        if (IsLive && Upgrade is { } upgrade)
+        {
+            DrawOffer(upgrade.Icon, upgrade.Costs);
+            _infoText.Text = upgrade.Name.Format(upgrade.EffectString);
+        }
+    }
+
+    protected override void Buy()
+    {
+        if (Upgrade is { IsApplied: false } && Upgrade.TryBuy(Wallet))
+        {
+            OnPurchaseSuccess.Invoke();
+        }
+    }
+
+    private void HandleStatusChanged(IShopUpgrade upgrade)
+    {
+        if (upgrade.IsApplied)
+        {
+            SceneObject.RemoveRow();
+        }
+        else
+        {
+            Draw();
+        }
+    }
+}

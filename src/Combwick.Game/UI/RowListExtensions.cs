@@ -5,16 +5,9 @@ internal static class RowListExtensions
 {
     public static void ClearRows(this Transform container)
     {
-        foreach (var row in container.Children.ToArray())
+        foreach (var row in container.EnumerateChildren())
         {
-            row.SceneObject.RemoveRow();
+            row.SceneObject.Destroy();
         }
-    }
-
-    /// <summary>Destruction waits for the end of the frame. Until then the row must take no room and no click.</summary>
-    public static void RemoveRow(this SceneObject row)
-    {
-        row.SetActive(false);
-        row.Destroy();
     }
 }

@@ -64,6 +64,16 @@ public class StepByStepTutorial : SceneComponent
 
     protected virtual void HandleStepStateChanged(TutorialStep step) => UpdateActiveStep();
 
+    /// <summary>Leaves no step active. Setting <see cref="ActiveStep"/> to null would start the next one.</summary>
+    protected void ClearActiveStep()
+    {
+        if (_activeStep is { } previous)
+        {
+            SwitchTo(null);
+            OnActiveStepChanged.Invoke(previous, null);
+        }
+    }
+
     protected void UpdateActiveStep()
     {
         if (PreventStepUpdates)

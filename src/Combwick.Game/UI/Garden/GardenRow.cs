@@ -9,9 +9,9 @@ public abstract class GardenRow : SceneComponent
     [Editable] private LocalizedString _speedPerkString = default;
     [Editable] private Button _replaceButton = null!;
 
-    protected override void OnEnable() => _replaceButton.OnClick.Add(HandleClick);
+    protected override void OnEnable() => _replaceButton.OnClick.Add(HandleButton);
 
-    protected override void OnDisable() => _replaceButton.OnClick.Remove(HandleClick);
+    protected override void OnDisable() => _replaceButton.OnClick.Remove(HandleButton);
 
     protected abstract void HandleClick();
 
@@ -21,5 +21,11 @@ public abstract class GardenRow : SceneComponent
         _flowerImage.Sprite = flower.Icon;
         _nameText.Text = flower.Name;
         _effectText.Text = _speedPerkString.Format(flower.ProductionSpeed);
+    }
+
+    private void HandleButton()
+    {
+        FindInParents<DoubleClickGuard>()?.Hold();
+        HandleClick();
     }
 }

@@ -41,7 +41,6 @@ public sealed class GardenWindow : WindowBase
 
     protected override void OnCreate()
     {
-        base.OnCreate();
         _scanner = this.GetSceneScanner();
         _audio = this.GetServiceLocator().Audio;
     }

@@ -13,11 +13,8 @@ public sealed class UIGardenReplaceList : SceneComponent
 
     protected override void OnCreate() => _inventory = this.GetSceneScanner().Player.Inventory;
 
-    protected override void OnEnable() => Draw();
-
-    protected override void OnDisable() => Transform.ClearRows();
-
-    private void Draw()
+    // Planting closes the window or goes back to the slots, so the rows are made only here.
+    protected override void OnEnable()
     {
         _titleText.Text = _titleString.Format(_window.Slot?.Number);
         Transform.ClearRows();
@@ -25,21 +22,11 @@ public sealed class UIGardenReplaceList : SceneComponent
         {
             var row = _itemTemplate.Instantiate(Transform);
             row.Flower = flower;
-            row.OnReplaceClick.Add(_ => Plant(flower));
+            row.OnReplaceClick.Add(_ => _window.Replace(flower));
         }
 
         _noFlowersWarning.SetActive(!_inventory.AnyOfType<FlowerInventoryItem>());
     }
 
-    /// <summary>
-    /// Planting always ends this list, by closing the window or by going back to the slots. While the window fades
-    /// the rows stay as they were, and plant nothing more.
-    /// </summary>
-    private void Plant(FlowerInventoryItem flower)
-    {
-        if (_window.Window.IsVisible)
-        {
-            _window.Replace(flower);
-        }
-    }
+    protected override void OnDisable() => Transform.ClearRows();
 }

@@ -11,11 +11,7 @@ public sealed class InfoPanelPopup : UIPopup
 
     public object? Reference { get; private set; }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        SceneBoundPosition = Require<SceneBoundPositionCanvasElement>();
-    }
+    protected override void OnCreate() => SceneBoundPosition = Require<SceneBoundPositionCanvasElement>();
 
     public void SetReference(object? reference)
     {

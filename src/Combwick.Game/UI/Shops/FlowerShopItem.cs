@@ -50,15 +50,18 @@ public sealed class FlowerShopItem : ShopRow
         }
     }
 
-    protected override void Buy()
+    protected override bool TryBuy()
     {
-        if (FlowerConfig is { } flower && flower.Costs.TryConsume(_character.Inventory))
+        if (FlowerConfig is not { } flower || !flower.Costs.TryConsume(_character.Inventory))
         {
-            _character.Inventory.Add(new FlowerInventoryItem(flower.Id));
-            _vibration.Pop();
-            FloatPrice(flower.Costs.GetSingleCurrencyCost(CurrencyType.Coins));
-            OnPurchaseSuccess.Invoke(this);
+            return false;
         }
+
+        _character.Inventory.Add(new FlowerInventoryItem(flower.Id));
+        _vibration.Pop();
+        FloatPrice(flower.Costs.GetSingleCurrencyCost(CurrencyType.Coins));
+        OnPurchaseSuccess.Invoke(this);
+        return true;
     }
 
     private void FloatPrice(BigInteger price)

@@ -8,11 +8,7 @@ public sealed class FlowerShopWindow : WindowBase
 
     private FlowerService _flowerService = null!;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _flowerService = this.GetServiceLocator().Flower;
-    }
+    protected override void OnCreate() => _flowerService = this.GetServiceLocator().Flower;
 
     protected override void OnEnable()
     {

@@ -5,6 +5,7 @@ public abstract class ShopRow : SceneComponent
 {
     [Editable] private Image _iconImage = null!;
     [Editable] private Label _costText = null!;
+    [Editable] private AudioClip? _purchaseClip = null;
 
     [Editable] protected Button BuyButton { get; private set; } = null!;
 
@@ -27,7 +28,7 @@ public abstract class ShopRow : SceneComponent
 
     protected abstract void Draw();
 
-    protected abstract void Buy();
+    protected abstract bool TryBuy();
 
     protected void DrawOffer(Sprite? icon, CostsDescriptor costs)
     {
@@ -40,10 +41,10 @@ public abstract class ShopRow : SceneComponent
 
     private void HandleBuyClick()
     {
-        // A window that is fading away sells nothing.
-        if (FindInParents<UIWindow>() is not { IsVisible: false })
+        if (TryBuy())
         {
-            Buy();
+            FindInParents<DoubleClickGuard>()?.Hold();
+            this.GetServiceLocator().Audio.PlayEffectOneShot(this.GetSceneScanner().UI.AudioSource, _purchaseClip);
         }
     }
 }

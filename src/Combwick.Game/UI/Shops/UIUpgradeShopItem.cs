@@ -5,8 +5,6 @@ public sealed class UIUpgradeShopItem : ShopRow
 {
     [Editable] private Label _infoText = null!;
 
-    [Editable] public BindableEvent OnPurchaseSuccess { get; } = new();
-
     public CharacterUpgradeBase? Upgrade
     {
         get;
@@ -31,19 +29,13 @@ public sealed class UIUpgradeShopItem : ShopRow
         }
     }
 
-    protected override void Buy()
-    {
-        if (Upgrade is { IsApplied: false } && Upgrade.TryBuy(Wallet))
-        {
-            OnPurchaseSuccess.Invoke();
-        }
-    }
+    protected override bool TryBuy() => Upgrade is { IsApplied: false } && Upgrade.TryBuy(Wallet);
 
     private void HandleStatusChanged(IShopUpgrade upgrade)
     {
         if (upgrade.IsApplied)
         {
-            SceneObject.RemoveRow();
+            SceneObject.Destroy();
         }
         else
         {

@@ -29,6 +29,8 @@ public sealed class GameSceneScanner : GenericSceneScanner<GameSceneScanner>
 
     [Editable] public BoostManager Boost { get; private set; } = null!;
 
+    [Editable] public QuestManager Quest { get; private set; } = null!;
+
     [Editable] public VibrationManager Vibration { get; private set; } = null!;
 
     [Editable] public ReportManager ReportManager { get; private set; } = null!;

@@ -7,5 +7,14 @@ public sealed class UIScanner : SceneComponent
 
     [Editable] public UIFactories Factories { get; set; } = null!;
 
+    /// <summary>Where info panels are put.</summary>
+    [Editable] public Transform PanelLayer { get; set; } = null!;
+
+    [Editable] public FlowerShopWindow FlowerShopWindow { get; set; } = null!;
+
+    [Editable] public GardenWindow GardenWindow { get; set; } = null!;
+
+    [Editable] public UpgradeShopWindow UpgradeShopWindow { get; set; } = null!;
+
     [Editable] public AudioSource AudioSource { get; set; } = null!;
 }

@@ -8,10 +8,11 @@ internal static class InterfaceLevel
           children:
             Managers:
               components:
-                GameSceneScanner: { serviceLocator: Services, gameManager: ., resourceManager: ., ui: UI }
+                GameSceneScanner: { serviceLocator: Services, gameManager: ., resourceManager: ., quest: ., ui: UI }
                 ScenePersistenceManager: {}
                 GameManager: {}
                 ResourceManager: {}
+                QuestManager: {}
             Camera: { at: [0, 0, -20], components: { Camera: {} } }
             Post: { at: [2, 1, 0] }
             UI:

@@ -27,7 +27,7 @@ public sealed class SettingsCheckBoxUI : SceneComponent
 
     public string Text
     {
-        get => _text.Text;
+        get => _text.Text ?? "";
         set => _text.Text = value;
     }
 

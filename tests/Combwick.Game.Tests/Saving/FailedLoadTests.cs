@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Combwick.Game.Tests;
 
 public sealed class FailedLoadTests
@@ -20,6 +22,18 @@ public sealed class FailedLoadTests
         // Of two members with one name the later one counts.
         var save = $$"""{"LevelId":"Cove","IntVersion":1,{{damage}} }""";
         using var game = TestGame.Launch(Cove, save: save);
+
+        AssertPlayEnds(game, reason, save);
+    }
+
+    [Theory]
+    [InlineData(@"(SlotFlowerMap"":\{""0"":"")\w+", "${1}triffid", "Could not find the config for flower 'triffid'.")]
+    [InlineData(@"(""Level"":)1", "${1}99", "'99'")]
+    public void A_save_that_the_shipped_island_refuses_halfway_ends_play_too(string sound, string damage, string reason)
+    {
+        using var played = TestGame.Start();
+        var save = Regex.Replace(played.Save().ToString(), sound, damage);
+        using var game = TestGame.Launch(save: save);
 
         AssertPlayEnds(game, reason, save);
     }

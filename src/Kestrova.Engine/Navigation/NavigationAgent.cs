@@ -99,7 +99,7 @@ public sealed class NavigationAgent : SceneComponent
         _corners.Clear();
         if (Engine.Navigation.Surface is { } surface)
         {
-            surface.Paths.Plan(Spot, destination, _corners);
+            surface.PlanPath(Spot, destination, _corners);
         }
         else
         {

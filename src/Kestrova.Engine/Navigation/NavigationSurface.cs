@@ -15,14 +15,13 @@ public sealed class NavigationSurface : SceneComponent
     [Editable] private float _stepHeight = 0.4f;
 
     private readonly List<ColliderProxy> _solids = [];
+    private readonly PathFinder _paths;
 
-    public NavigationSurface() => Paths = new PathFinder(Grid);
+    public NavigationSurface() => _paths = new PathFinder(Grid);
 
     public int BuildCount { get; private set; }
 
     internal WalkGrid Grid { get; } = new();
-
-    internal PathFinder Paths { get; }
 
     protected override void OnDestroy()
     {
@@ -44,10 +43,13 @@ public sealed class NavigationSurface : SceneComponent
         _solids.ForEach(obstacle => painter.CloseAround(obstacle, _agentHeight));
         painter.NumberRegions();
 
-        Paths.FitGrid();
+        _paths.FitGrid();
         BuildCount++;
         Engine.Navigation.Use(this);
     }
+
+    /// <summary>Adds the corners of a path, seen from above, that ends as near to its goal as one can get.</summary>
+    public void PlanPath(Vector2 from, Vector2 to, List<Vector2> corners) => _paths.Plan(from, to, corners);
 
     private void FindSolids(LayerMask layers)
     {

@@ -31,14 +31,6 @@ internal static class InterfaceLevel
         return game;
     }
 
-    public static void Tap(this TestGame game, string path)
-    {
-        var point = game.Get<CanvasRect>(path).ScreenRect.Center;
-        game.Engine.Input.TouchDown(1, point);
-        game.Engine.Input.TouchUp(1, point);
-        game.Step();
-    }
-
     public static string[] TextsIn(this SceneComponent element) =>
         [.. element.FindAllInChildren<Label>().Select(label => label.Text ?? "")];
 }

@@ -1,0 +1,44 @@
+namespace Kestrova.Desktop.Tests;
+
+public sealed class BadStartTests
+{
+    [Theory]
+    [InlineData("--fast", "Unknown option '--fast'.")]
+    [InlineData("--help --data-dir", "The option --data-dir needs a path.")]
+    public void A_wrong_option_is_answered_with_the_usage(string arguments, string fault)
+    {
+        using var program = new RunningProgram(SampleGame.Name, arguments.Split(' '));
+
+        Assert.Equal(2, program.WaitForExit());
+        Assert.Equal(fault, program.Errors[0]);
+        Assert.StartsWith("Usage:", program.Errors[1]);
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", null, "needs a display")]
+    [InlineData("DISPLAY", ":64999", "needs a display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]
+    public void What_the_computer_lacks_is_told_in_one_sentence(string variable, string? value, string told)
+    {
+        using var display = new VirtualDisplay();
+
+        var program = display.Start(SampleGame.Name, (variable, value));
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains(told, Assert.Single(program.Errors));
+    }
+
+    [Theory]
+    [InlineData("Scene Panel:\n  children: { A: [ }")]
+    [InlineData("Scene Panel:\n  children: { A: { components: { Nonsense: {} } } }")]
+    public void A_faulty_content_file_is_named_with_its_line(string text)
+    {
+        using var display = new VirtualDisplay();
+        File.WriteAllText(Path.Combine(display.DataDirectory, "broken.yaml"), text);
+
+        var program = display.Start(SampleGame.Name, (SampleGame.ContentVariable, display.DataDirectory));
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains("broken.yaml:2: ", Assert.Single(program.Errors));
+    }
+}

@@ -1,0 +1,94 @@
+namespace Kestrova.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private static readonly Color ButtonGreen = new(0, 1, 0);
+
+    private readonly VirtualDisplay _display = new();
+
+    public void Dispose() => _display.Dispose();
+
+    [Fact]
+    public void A_button_answers_a_click_and_closing_pauses_and_ends_well()
+    {
+        var window = OpenPanel();
+
+        window.MoveMouse(new Vector2(200, 200));
+        window.TurnWheel(1);
+        window.Click(new Vector2(40, 60));
+        window.WaitToSee(seen => seen.Shows(new Color(1, 1, 0), 320, 180));
+
+        Assert.Equal(0, window.Close());
+        Assert.Equal(
+            ["focused", "Wheel <0, 1>", "Down <40, 60>", "clicked", "Up <40, 60>", "paused"], window.Program.Output);
+        Assert.Empty(window.Program.Errors);
+    }
+
+    [Fact]
+    public void Minimising_lifts_the_finger_and_rests_until_the_window_is_back()
+    {
+        var window = OpenPanel();
+        var program = window.Program;
+        window.Drag(new Vector2(200, 200), new Vector2(250, 220));
+        program.WaitUntil(() => program.Output.Contains("Move <250, 220>"));
+
+        window.Minimize();
+        program.WaitUntil(() => program.Output.Contains("paused") && program.Output.Contains("unfocused"));
+        window.Release();
+        program.WaitUntil(() => RestsForHalfASecond(program));
+        window.Restore();
+
+        program.WaitUntil(() => program.Output.Contains("resumed") && program.Output.Contains("Cancel <250, 220>"));
+        Assert.DoesNotContain(program.Output, line => line.StartsWith("Up", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_signal_pauses_the_game_before_it_ends(string signal)
+    {
+        var program = OpenPanel().Program;
+
+        program.Signal(signal);
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.Equal("paused", program.Output[^1]);
+    }
+
+    [Fact]
+    public void The_game_chooses_its_exit_code_and_its_errors_reach_stderr()
+    {
+        var window = OpenPanel();
+
+        window.Click(new Vector2(600, 320));
+
+        Assert.Equal(7, window.Program.WaitForExit());
+        Assert.Equal(["It went wrong."], window.Program.Errors);
+    }
+
+    [Fact]
+    public void What_plays_reaches_the_sound_device()
+    {
+        var recording = Path.Combine(_display.DataDirectory, "heard.raw");
+        var window = _display.OpenSample(
+            "Chime", ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+
+        window.Program.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Any(part => part != 0));
+
+        Assert.Equal(0, window.Close());
+    }
+
+    private static bool RestsForHalfASecond(RunningProgram program)
+    {
+        var before = program.ProcessorTime;
+        Thread.Sleep(500);
+        return program.ProcessorTime - before < TimeSpan.FromMilliseconds(25);
+    }
+
+    private ProgramWindow OpenPanel()
+    {
+        var window = _display.OpenSample("Panel");
+        window.WaitToSee(seen => seen.Shows(ButtonGreen, 50, 50));
+        return window;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Kestrova.Testing;
+
+/// <summary>An X display of a test's own, with a window manager, on which real programs can be run and driven.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process _server;
+    private readonly Process _windowManager;
+    private readonly List<RunningProgram> _programs = [];
+
+    public VirtualDisplay()
+    {
+        _server = Spawn("Xvfb", "-displayfd", "1", "-screen", "0", "1600x1000x24", "-nolisten", "tcp", "-noreset");
+        Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+
+        // The window manager announces itself before it listens for windows, but runs this command only afterwards.
+        _windowManager = Spawn("openbox", "--sm-disable", "--startup", "echo ready");
+        _ = _windowManager.StandardOutput.ReadLine() ?? throw new InvalidOperationException("openbox did not start.");
+    }
+
+    public string Name { get; } = "";
+
+    /// <summary>A folder for the programs' data, which goes when the display does.</summary>
+    public string DataDirectory { get; } = Directory.CreateTempSubdirectory("combwick-window-").FullName;
+
+    /// <summary>Starts a program that was built beside the tests, on this display and its data directory.</summary>
+    /// <param name="program">The name of its assembly.</param>
+    public RunningProgram Start(string program, params (string Name, string? Value)[] environment)
+    {
+        _programs.Add(new RunningProgram(program, ["--data-dir", DataDirectory], [("DISPLAY", Name), .. environment]));
+        return _programs[^1];
+    }
+
+    /// <summary>Starts a program and waits for its window.</summary>
+    public ProgramWindow Open(string program, params (string Name, string? Value)[] environment) =>
+        new(this, Start(program, environment));
+
+    public void Dispose()
+    {
+        _programs.ForEach(program => program.Dispose());
+
+        // Asked politely, the server removes its socket, and the window manager ends with it.
+        Run("sh", "-c", $"kill {_server.Id}");
+        foreach (var process in (Process[])[_server, _windowManager])
+        {
+            if (!process.WaitForExit(TimeSpan.FromSeconds(5)))
+            {
+                process.Kill();
+            }
+
+            process.Dispose();
+        }
+
+        Directory.Delete(DataDirectory, recursive: true);
+    }
+
+    /// <summary>Runs a tool on this display, and returns what it wrote.</summary>
+    internal byte[] Run(string tool, params string[] arguments)
+    {
+        using var process = Spawn(tool, arguments);
+        using var output = new MemoryStream();
+        using var deadline = new CancellationTokenSource(Patience.Limit);
+        using var watch = deadline.Token.Register(process.Kill);
+        process.StandardOutput.BaseStream.CopyTo(output);
+        process.WaitForExit();
+        return output.ToArray();
+    }
+
+    private Process Spawn(string tool, params string[] arguments) => Process.Start(new ProcessStartInfo(tool, arguments)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment = { ["DISPLAY"] = Name },
+    })!;
+}

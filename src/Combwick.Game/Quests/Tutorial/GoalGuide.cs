@@ -12,7 +12,7 @@ public sealed class GoalGuide : SceneComponent
     /// <summary>How far the pointer stays from the screen's edges, in canvas units.</summary>
     [Editable] private Vector2 _margin = new(70, 125);
     [Editable] private float _tapDistance = 18;
-    [Editable] private float _arrivalDistance = 1.7f;
+    [Editable] private float _arrivalDistance = 2;
 
     private GameSceneScanner _scanner = null!;
     private CanvasTutorialPointer _pointer = null!;

@@ -9,8 +9,12 @@ public sealed class GoalGuide : SceneComponent
     private const float TurnSpeed = 12;
     private const float TapsPerSecond = 1.3f;
 
+    // It comes from above and a little to the side, which leaves the prices under a pad free to read.
+    private const float RestingAngle = 0.85f * MathF.PI;
+    private const float TipHeight = 0.5f;
+
     /// <summary>How far the pointer stays from the screen's edges, in canvas units.</summary>
-    [Editable] private Vector2 _margin = new(70, 125);
+    [Editable] private Vector2 _margin = new(60, 120);
     [Editable] private float _tapDistance = 18;
     [Editable] private float _arrivalDistance = 2;
 
@@ -29,6 +33,12 @@ public sealed class GoalGuide : SceneComponent
         }
     }
 
+    /// <summary>Where the player is led while carrying nothing, if the goal is to bring something there.</summary>
+    public SceneObject? Pickup { get; set; }
+
+    private SceneObject? NextStop =>
+        Pickup is not null && _scanner.Player.StackingBehavior.ResourceCount == 0 ? Pickup : Goal;
+
     private bool IsInTheWay => _scanner.GameManager.IsPaused || _scanner.UI.Manager.Windows.Count > 0;
 
     protected override void OnCreate()
@@ -40,12 +50,12 @@ public sealed class GoalGuide : SceneComponent
 
     protected override void OnAfterFrame()
     {
-        if (Goal is { IsActiveInHierarchy: true, Transform.Position: var goal }
+        if (NextStop is { IsActiveInHierarchy: true, Transform.Position: var goal }
             && Engine.Stage.MainCamera is { } camera
             && !IsInTheWay
             && Vector3.Distance(goal, _scanner.Player.Transform.Position) > _arrivalDistance)
         {
-            PointAt(camera.WorldToScreen(goal), camera.PixelSize / 2);
+            PointAt(camera.WorldToScreen(goal + (Vector3.UnitY * TipHeight)), camera.PixelSize / 2);
         }
         else
         {
@@ -69,7 +79,8 @@ public sealed class GoalGuide : SceneComponent
         var offset = (onScreen.XY() - middle) * (onScreen.Z < 0 ? -1 : 1);
         var reach = Vector2.Abs(offset) / Vector2.Max(middle - (_margin * _canvas.ScaleFactor), Vector2.One);
         var excess = Math.Max(1, Math.Max(reach.X, reach.Y));
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, excess > 1 ? MathF.Atan2(-offset.X, offset.Y) : 0);
+        var angle = excess > 1 ? MathF.Atan2(-offset.X, offset.Y) : RestingAngle;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         Transform.LocalRotation = Quaternion.Slerp(
             Transform.LocalRotation, turn, _pointer.IsVisible ? 1 - MathF.Exp(-TurnSpeed * Clock.DeltaTime) : 1);
         _pointer.Image.AnchoredPosition =

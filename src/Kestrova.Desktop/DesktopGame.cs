@@ -58,7 +58,7 @@ public sealed record DesktopGame
     {
         if (entry.Kind != ConsoleEntryKind.Info)
         {
-            Console.Error.WriteLine(entry);
+            Console.Error.WriteLine(entry.IsFailure ? $"{entry}" : $"Warning: {entry}");
         }
     }
 

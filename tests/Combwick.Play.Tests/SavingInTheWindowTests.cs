@@ -1,0 +1,89 @@
+namespace Combwick.Play.Tests;
+
+/// <summary>Starts and ends the real program, and looks at what becomes of its save.</summary>
+public sealed class SavingInTheWindowTests : IDisposable
+{
+    private const string FortyDigits = "1234567890123456789012345678901234567890";
+
+    private static readonly Color Cream = new(1, 0.965f, 0.878f);
+
+    private readonly VirtualDisplay _display = new();
+
+    private string SavePath => Path.Combine(_display.DataDirectory, "savedata");
+
+    public void Dispose() => _display.Dispose();
+
+    [Fact]
+    public void A_first_start_reaches_the_island_without_an_error_and_an_edited_fortune_survives_the_next()
+    {
+        var window = OpenOnTheIsland();
+        Assert.Equal(0, window.Close());
+        Assert.All(window.Program.Errors, line => Assert.StartsWith("Warning: ", line));
+
+        var edited = ReadSave();
+        Assert.Equal(1, edited.IntVersion);
+        edited.Profile.CurrencyBalance["Coins"] = FortyDigits;
+        File.WriteAllText(SavePath, edited.ToString());
+
+        Assert.Equal(0, OpenOnTheIsland().Close());
+
+        Assert.True(ReadSave().LastSavedAt > edited.LastSavedAt);
+        Assert.Equal(FortyDigits, ReadSave().Profile.CurrencyBalance["Coins"]);
+    }
+
+    [Fact]
+    public void Minimising_saves_and_so_does_being_told_to_end()
+    {
+        var window = OpenOnTheIsland();
+
+        window.Minimize();
+        window.Program.WaitUntil(() => File.Exists(SavePath));
+        window.Restore();
+        window.WaitToSee(ShowsAnIsland);
+        File.Delete(SavePath);
+        window.Program.Signal("TERM");
+
+        Assert.Equal(0, window.Program.WaitForExit());
+        Assert.Equal(1, ReadSave().IntVersion);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_loaded_is_explained_and_left_alone()
+    {
+        const string save = """{"LevelId":"Atlantis","IntVersion":1}""";
+        File.WriteAllText(SavePath, save);
+
+        var window = _display.Open("Combwick");
+        window.WaitToSee(picture => picture.ShareOf(Cream) > 0.1f);
+
+        Assert.Equal(1, window.Close());
+        Assert.Contains(
+            $"Could not load the game from {SavePath}: Could not find a level with ID 'Atlantis'.",
+            window.Program.Errors);
+        Assert.Equal(save, File.ReadAllText(SavePath));
+    }
+
+    [Fact]
+    public void Closing_without_being_able_to_save_is_a_failure()
+    {
+        Directory.CreateDirectory($"{SavePath}.tmp");
+        var window = OpenOnTheIsland();
+
+        Assert.Equal(1, window.Close());
+        Assert.Contains(window.Program.Errors, line => line.StartsWith($"Could not save the game to {SavePath}: "));
+    }
+
+    private static bool ShowsAnIsland(Screenshot picture) =>
+        picture.Pixels.Count(IsGreen) > picture.Size.X * picture.Size.Y / 20;
+
+    private static bool IsGreen(Color pixel) => pixel.G > MathF.Max(pixel.R, pixel.B) + 0.15f;
+
+    private ProgramWindow OpenOnTheIsland()
+    {
+        var window = _display.Open("Combwick");
+        window.WaitToSee(ShowsAnIsland);
+        return window;
+    }
+
+    private GameStateData ReadSave() => SaveJson.Deserialize<GameStateData>(File.ReadAllText(SavePath))!;
+}

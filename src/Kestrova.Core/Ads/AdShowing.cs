@@ -7,7 +7,7 @@ internal sealed class AdShowing(IAdService service, AdHookParameters request, Ac
     private bool _started;
     private bool _ended;
 
-    /// <summary>The provider writes here directly, so that an answer given on the spot already has the handle.</summary>
+    /// <summary>The provider writes here directly, so that an answer on the spot has the handle.</summary>
     public ref object? Handle => ref _handle;
 
     public void Start()

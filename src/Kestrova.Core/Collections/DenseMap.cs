@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Kestrova.Core;
 
-/// <summary>A map in which every key has its slot in one array from the start, so that no key is ever missing.</summary>
+/// <summary>A map in which every key has its slot in one array from the start, so that none is missing.</summary>
 public abstract class DenseMap<TKey, TValue>(int length) : IReadOnlyDictionary<TKey, TValue>
 {
     private readonly TValue[] _map = new TValue[length];

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Kestrova.Core;
 
-/// <summary>Reads and writes amounts in their short form: 1.5K, 20M, 3aa. Each unit is 1000 of the one before.</summary>
+/// <summary>Reads and writes amounts in their short form: 1.5K, 20M, 3aa. A unit is 1000 of the one before.</summary>
 public static partial class UnitConverter
 {
     private const int DigitsPerUnit = 3;

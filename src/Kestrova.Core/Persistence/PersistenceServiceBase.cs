@@ -143,7 +143,8 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
     protected virtual void LogError(object? message) => Engine.Console.Error($"[Persistence] {message}");
 
-    protected virtual Task<TState?> MigrateAsync(int fromVersion, int toVersion, IPersistenceProvider<TState> provider) =>
+    protected virtual Task<TState?> MigrateAsync(
+        int fromVersion, int toVersion, IPersistenceProvider<TState> provider) =>
         throw new NotSupportedException(
             $"Migrating save file from version {fromVersion} to {toVersion} is not supported.");
 

@@ -21,12 +21,13 @@ public sealed class PersistentId : SceneComponent
 
     public PersistentIdTracker? Tracker { get; private set; }
 
-    /// <summary>Ids mean something only in the scenes of the content, not in templates or scenes made in code.</summary>
+    /// <summary>Ids count only in the scenes of the content, not in templates or scenes made in code.</summary>
     public bool IsApplicable => SceneObject.Scene is { BuildIndex: >= 0 };
 
     public Guid Guid => Guid.Parse(Id);
 
-    protected override void OnCreate() => Tracker = IsApplicable ? PersistentIdTrackerManager.Obtain(SceneObject) : null;
+    protected override void OnCreate() =>
+        Tracker = IsApplicable ? PersistentIdTrackerManager.Obtain(SceneObject) : null;
 
     protected override void OnEnable() => RefreshRegistration();
 

@@ -1,6 +1,6 @@
 namespace Kestrova.Core;
 
-/// <summary>A scene's registry of managers and world objects, in place before ordinary components are created.</summary>
+/// <summary>A scene's registry of managers and world objects, in place before other components need it.</summary>
 [ExecutionOrder(-99)]
 public abstract class GameSceneScannerBase<TGameSceneScanner> : SceneComponent
     where TGameSceneScanner : GameSceneScannerBase<TGameSceneScanner>

@@ -31,7 +31,7 @@ public readonly record struct SpaceCoordinates(Vector3 Position, CoordinateMode 
     public static SpaceCoordinates CameraCenter(Camera camera) =>
         Screen(camera.ViewportToScreen(new Vector3(0.5f, 0.5f, 0)).XY());
 
-    /// <summary>Where a component or scene object is: on the screen if it is a canvas element, else in the world.</summary>
+    /// <summary>Where a component or object is: on the screen for a canvas element, else in the world.</summary>
     /// <param name="rectPosition">Picks the point of a rectangle that is passed itself, not through its object.</param>
     public static SpaceCoordinates FromObject(object? source, Func<CanvasRect, Vector2>? rectPosition = null) =>
         source switch

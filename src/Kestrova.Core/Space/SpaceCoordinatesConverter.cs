@@ -37,7 +37,8 @@ public static class SpaceCoordinatesConverter
     public static SpaceCoordinates ToViewport(this SpaceCoordinates coordinates, Camera? camera = null) =>
         coordinates.To(CoordinateMode.Viewport, camera);
 
-    public static SpaceCoordinates ToWorld(this SpaceCoordinates coordinates, Camera? camera = null, float depth = -1) =>
+    public static SpaceCoordinates ToWorld(
+        this SpaceCoordinates coordinates, Camera? camera = null, float depth = -1) =>
         coordinates.To(CoordinateMode.World, camera, depth);
 
     public static Vector2 ViewportToScreen(Vector2 viewport) => viewport * ScreenSize;

@@ -1,6 +1,6 @@
 namespace Kestrova.Core;
 
-/// <summary>Keeps the open windows as a stack and the open popups as a set. It only switches their visibility.</summary>
+/// <summary>Keeps the open windows as a stack and the open popups as a set, and shows and hides them.</summary>
 public class UIManagerBase : SceneComponent
 {
     private readonly List<IUIWindow> _windows = [];
@@ -56,7 +56,7 @@ public class UIManagerBase : SceneComponent
         return true;
     }
 
-    /// <summary>Empties the stack from the top. A window that refuses leaves the stack too, but stays visible.</summary>
+    /// <summary>Empties the stack from the top. A window that refuses leaves it too, but stays visible.</summary>
     public bool TryCloseAllWindows()
     {
         var closedAll = true;

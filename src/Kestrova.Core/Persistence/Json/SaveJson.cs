@@ -20,7 +20,7 @@ public static partial class SaveJson
     /// <exception cref="JsonException">The text is not JSON, or a value does not fit its member.</exception>
     public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
-    /// <summary>Even the relaxed encoder escapes emoji and separators; the file escapes only control characters.</summary>
+    /// <summary>Even the relaxed encoder escapes emoji and separators, which the file holds as they are.</summary>
     private static string UndoNeedlessEscape(Match escape) =>
         escape.Groups["code"] is { Success: true } code && (char)Convert.ToInt32(code.Value, 16) is var character
         && !char.IsControl(character)

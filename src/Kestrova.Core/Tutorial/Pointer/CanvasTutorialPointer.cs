@@ -149,7 +149,7 @@ public class CanvasTutorialPointer : TutorialPointerBase
     {
     }
 
-    /// <summary>Whether pointing again would change nothing. A request with a starting position repeats its glide.</summary>
+    /// <summary>Whether pointing again would change nothing. A glide from a starting position repeats.</summary>
     private bool IsAtRest() =>
         _request.StartingPosition is null && _rest == (ToCanvas(_request.TargetPosition), GetPosition());
 

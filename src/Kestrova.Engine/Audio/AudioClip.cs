@@ -15,7 +15,7 @@ public abstract class AudioClip : ConfigAsset
     /// <summary>In seconds, at normal pitch.</summary>
     public abstract float Length { get; }
 
-    /// <summary>Whether what rings on past the end is heard at the beginning, so that it loops without a seam.</summary>
+    /// <summary>Whether what rings on past the end is heard at the beginning, so that a loop has no seam.</summary>
     public abstract bool IsSeamless { get; }
 
     /// <summary>Null until <see cref="Prepare"/> has done its work.</summary>

@@ -121,7 +121,7 @@ public sealed class AudioMixer(GameEngine engine)
         return excess <= 0 ? sample : MathF.CopySign(LimiterKnee + (Headroom * MathF.Tanh(excess / Headroom)), sample);
     }
 
-    /// <summary>Effects are made ahead, so that they are on time. A tune is large, and waits until it is played.</summary>
+    /// <summary>Effects are made ahead, to be on time. A tune is large, and waits until it is played.</summary>
     private void PrepareClips()
     {
         foreach (var voice in _voices)

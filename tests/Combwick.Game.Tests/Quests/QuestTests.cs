@@ -5,7 +5,9 @@ namespace Combwick.Game.Tests;
 public sealed class QuestTests
 {
     private const string EveryKind = """
-        Earn: { template: EarnQuest, components: { WaitForCurrencyQuestBehavior: { message: count, balance: Coins 100 } } }
+        Earn:
+          template: EarnQuest
+          components: { WaitForCurrencyQuestBehavior: { message: count, balance: Coins 100 } }
         Carry:
           template: CarryQuest
           components:
@@ -13,10 +15,18 @@ public sealed class QuestTests
         Build:
           template: LevelQuest
           components: { WaitForUpgradableQuestBehavior: { message: count, upgradable: Apiary, level: 1 } }
-        Buy: { template: UpgradeQuest, components: { WaitForShopUpgradeQuestBehavior: { message: task, upgrade: Pack } } }
-        Again: { template: EarnQuest, components: { WaitForCurrencyQuestBehavior: { message: count, balance: Coins 5 } } }
-        Open: { template: UnlockQuest, components: { WaitForUnlockableQuestBehavior: { message: task, unlockable: Gate } } }
-        Pay: { template: PayQuest, components: { WaitForPurchasableQuestBehavior: { message: task, purchasable: Toll } } }
+        Buy:
+          template: UpgradeQuest
+          components: { WaitForShopUpgradeQuestBehavior: { message: task, upgrade: Pack } }
+        Again:
+          template: EarnQuest
+          components: { WaitForCurrencyQuestBehavior: { message: count, balance: Coins 5 } }
+        Open:
+          template: UnlockQuest
+          components: { WaitForUnlockableQuestBehavior: { message: task, unlockable: Gate } }
+        Pay:
+          template: PayQuest
+          components: { WaitForPurchasableQuestBehavior: { message: task, purchasable: Toll } }
         """;
 
     private const string Guided = """
@@ -31,7 +41,7 @@ public sealed class QuestTests
     private static readonly Action<TestGame>[] Deeds =
     [
         game => game.Coins += 100,
-        game => Array.ForEach(["daisy", "tulip"], id => game.Get<CharacterInventory>().Add(new FlowerInventoryItem(id))),
+        game => game.Give("daisy", "tulip"),
         game => game.Get<HiveObject>().BuildStage = 2,
         game => game.Get<ShopUpgradeBase>("Pack").IsApplied = true,
         game => game.Coins += 5,
@@ -73,7 +83,7 @@ public sealed class QuestTests
         Assert.Equal("20/100", game.Get<Label>("Task").Text);
 
         game.Coins += 80;
-        game.Get<CharacterInventory>().Add(new FlowerInventoryItem("daisy"));
+        game.Give("daisy");
         Assert.Equal(1, ActiveIndex(game));
 
         Deeds[1](game);
@@ -100,7 +110,7 @@ public sealed class QuestTests
     {
         using var game = MarketLevel.Start(EveryKind);
 
-        game.Get<Tutorial>().LoadState(new GameStateData { Tutorial = { LevelNumber = level, ActiveStepIndex = step } });
+        game.Get<Tutorial>().LoadState(new() { Tutorial = { LevelNumber = level, ActiveStepIndex = step } });
 
         Assert.DoesNotContain(game.All<TutorialStep>(), step => step.IsActive);
         Assert.False(game.Get<QuestManager>().AnyQuests);

@@ -72,6 +72,9 @@ internal static class MarketLevel
         game.Run(seconds: 0.5f);
     }
 
+    public static void Give(this TestGame game, params string[] flowers) =>
+        Array.ForEach(flowers, id => game.Get<CharacterInventory>().Add(new FlowerInventoryItem(id)));
+
     public static List<string> RecordSounds(this TestGame game)
     {
         List<string> played = [];

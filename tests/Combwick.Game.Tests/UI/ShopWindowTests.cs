@@ -92,14 +92,14 @@ public sealed class ShopWindowTests
     {
         using var game = MarketLevel.Start();
         game.Get<GardenWindow>().CloseWindowAfterReplace = false;
-        Give(game, "daisy", "tulip");
+        game.Give("daisy", "tulip");
         game.StandBefore("Patch");
         game.Click("View");
 
-        for (var i = 0; i < 2; i++)
+        foreach (var id in (string[])["daisy", "tulip"])
         {
             game.Click("GardenSlotRow/Button");
-            Tap(game, game.All<UIGardenFlowerItem>().Single(row => row.Flower!.Id == (i == 0 ? "daisy" : "tulip")));
+            Tap(game, game.All<UIGardenFlowerItem>().Single(row => row.Flower!.Id == id));
             game.Run(seconds: 0.5f);
         }
 
@@ -137,7 +137,7 @@ public sealed class ShopWindowTests
     public void A_double_click_does_what_one_click_does(int framesBetween)
     {
         using var game = MarketLevel.Start(coins: 1000);
-        Give(game, "daisy", "tulip");
+        game.Give("daisy", "tulip");
 
         game.StandBefore("Smith");
         DoubleClick("View");
@@ -174,9 +174,6 @@ public sealed class ShopWindowTests
         row.FindInChildren<Button>()!.SceneObject.Name = "Chosen";
         game.Tap("Chosen");
     }
-
-    private static void Give(TestGame game, params string[] flowers) =>
-        Array.ForEach(flowers, id => game.Get<CharacterInventory>().Add(new FlowerInventoryItem(id)));
 
     private static IEnumerable<string> Carried(TestGame game) =>
         game.Get<CharacterInventory>().Items.Select(item => item.Id);

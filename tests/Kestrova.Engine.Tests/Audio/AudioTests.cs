@@ -6,7 +6,8 @@ public sealed class AudioTests
         Sound hum:
           peak: 0.6
           loop: 1
-          layers: { instrument: { attack: 0.5, release: 0.5 }, pitch: 100, hold: 0.5, every: 0.5, repeat: 2, at: 0.0025 }
+          layers:
+            { instrument: { attack: 0.5, release: 0.5 }, pitch: 100, hold: 0.5, every: 0.5, repeat: 2, at: 0.0025 }
         Scene Studio:
           children:
             Ear: { components: { AudioListener: {} } }

@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>Asks the player to earn an amount. Only rises of the balance count, and spending takes nothing back.</summary>
+/// <summary>Asks the player to earn an amount. Only gains count, and spending takes nothing back.</summary>
 public sealed class WaitForCurrencyQuestBehavior : WaitForGoalQuestBehavior
 {
     /// <summary>Its first cost is what is to be earned.</summary>

@@ -14,8 +14,8 @@ public sealed class UIPanelArea : SceneComponent
     public SceneObject CreatePanel()
     {
         var panel = _infoPanelFactory.Create();
-        var popup = panel.Find<InfoPanelPopup>()
-            ?? throw new InvalidOperationException("Expected the created object to have the component 'InfoPanelBase'.");
+        var popup = panel.Find<InfoPanelPopup>() ?? throw new InvalidOperationException(
+            "Expected the created object to have the component 'InfoPanelBase'.");
         popup.SetReference(_reference);
         popup.SetPresentationHost(_presentationHost);
         return panel;

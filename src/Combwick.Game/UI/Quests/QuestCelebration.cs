@@ -21,7 +21,7 @@ public sealed class QuestCelebration : SceneComponent
         }
     }
 
-    /// <summary>Waiting a frame makes one cheer of several quests that end together, and none if the level ends.</summary>
+    /// <summary>The wait makes one cheer of quests that end together, and none if the level ends.</summary>
     private IEnumerator<Wait> CelebrateNextFrame()
     {
         yield return Wait.Frame;

@@ -94,7 +94,7 @@ public sealed class GameStateData
     {
         public List<CharacterInventoryItemState> Items { get; set; } = [];
 
-        /// <summary>One entry for each thing on the character's back, from the bottom up.</summary>
+        /// <summary>One entry for each thing on the character's back, from the top down.</summary>
         public List<CharacterInventoryItemState> StackedItems { get; set; } = [];
     }
 

@@ -23,9 +23,11 @@ public class ResourceDropPoint : SceneComponent, IContactListener
     [Editable] private AudioClip? _droppingClip;
 
     private IAudioService _audio = null!;
+    private GameManager _gameManager = null!;
     private ISceneObjectFactory _requirementsUIFactory = null!;
     private CanvasResourceRequirements? _requirementsUI;
     private ICurrencyInventory? _activeInventory;
+    private Routine? _lastRetry;
     private Vector3 _startScale;
 
     [Editable] public Transform ResourceInfoHost { get; set; } = null!;
@@ -50,8 +52,10 @@ public class ResourceDropPoint : SceneComponent, IContactListener
 
     protected override void OnCreate()
     {
+        var scanner = this.GetSceneScanner();
         _audio = this.GetServiceLocator().Audio;
-        _requirementsUIFactory = this.GetSceneScanner().UI.Factories.CurrencyRequirementsFactory;
+        _gameManager = scanner.GameManager;
+        _requirementsUIFactory = scanner.UI.Factories.CurrencyRequirementsFactory;
         _startScale = _placeholder.LocalScale;
     }
 
@@ -63,6 +67,7 @@ public class ResourceDropPoint : SceneComponent, IContactListener
         _requirementsUI.SceneBoundPosition.Enabled = true;
         _purchasable.OnRequirementUpdated.Add(HandleRequirementUpdated);
         _purchasable.OnPurchasedStatusChanged.Add(HandlePurchasedStatusChanged);
+        _gameManager.OnPauseStatusChanged.Add(HandlePauseChanged);
         UpdatePurchasable();
     }
 
@@ -70,6 +75,7 @@ public class ResourceDropPoint : SceneComponent, IContactListener
     {
         _purchasable.OnRequirementUpdated.Remove(HandleRequirementUpdated);
         _purchasable.OnPurchasedStatusChanged.Remove(HandlePurchasedStatusChanged);
+        _gameManager.OnPauseStatusChanged.Remove(HandlePauseChanged);
         _requirementsUI?.SceneObject.Destroy();
         _requirementsUI = null;
     }
@@ -104,9 +110,18 @@ public class ResourceDropPoint : SceneComponent, IContactListener
         ScalePlaceholder(1, SettleDuration);
     }
 
-    private void HandleRequirementUpdated(IPurchasable purchasable, ICurrencyRequirement? changed) => UpdatePurchasable();
+    private void HandleRequirementUpdated(IPurchasable source, ICurrencyRequirement? changed) => UpdatePurchasable();
 
-    private void HandlePurchasedStatusChanged(IPurchasable purchasable) => UpdatePurchasable();
+    private void HandlePurchasedStatusChanged(IPurchasable source) => UpdatePurchasable();
+
+    /// <summary>A game that was left with its last coins in the air comes back paid in full, but not yet bought.</summary>
+    private void HandlePauseChanged()
+    {
+        if (!_gameManager.IsPaused && Requirements.Any(requirement => requirement.PaidAmount > 0))
+        {
+            TriggerPurchase(retry: false);
+        }
+    }
 
     private void UpdatePurchasable()
     {
@@ -118,16 +133,16 @@ public class ResourceDropPoint : SceneComponent, IContactListener
         }
     }
 
-    private void TriggerPurchase()
+    private void TriggerPurchase(bool retry)
     {
         if (_purchasable is { CanPurchase: true, RequirementsSatisfied: true })
         {
             _purchasable.Purchase();
         }
 
-        if (_activeInventory is not null)
+        if (retry && _activeInventory is not null)
         {
-            Run(TryAgainAfterTimeout(_activeInventory));
+            _lastRetry = Run(TryAgainAfterTimeout(_activeInventory));
         }
     }
 
@@ -183,7 +198,9 @@ public class ResourceDropPoint : SceneComponent, IContactListener
 
         StopSound();
         UpdatePurchasable();
-        TriggerPurchase();
+
+        // Every arrival starts another round, so the rounds that find nothing to take have to die out.
+        TriggerPurchase(retry: drain.HasDropped || _lastRetry is not { IsRunning: true });
     }
 
     private bool LacksACurrency(ICurrencyInventory inventory) =>
@@ -206,7 +223,7 @@ public class ResourceDropPoint : SceneComponent, IContactListener
     private void HandleArrival(IPaymentPromise promise)
     {
         promise.Fulfill();
-        TriggerPurchase();
+        TriggerPurchase(retry: true);
     }
 
     private void StopSound() => _audioSource?.FadeOutLoop(AudioFadeOutDuration);

@@ -9,7 +9,7 @@ public sealed class PurchasableComponentReportTrigger : SceneComponent
     protected override void OnCreate()
     {
         _purchasable = Require<PurchasableComponent>();
-        _report = this.GetSceneScanner().ReportManager;
+        _report = this.GetSceneScanner().Report;
     }
 
     protected override void OnEnable() => _purchasable.OnInteractivePurchaseComplete.Add(HandlePurchase);

@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>Ties a character's parts together, rests its behaviours during a pause, and saves where it stands.</summary>
+/// <summary>Joins a character's parts, rests its behaviours during a pause, and saves where it stands.</summary>
 public sealed class Character : SceneComponent, IPersistentState
 {
     [Editable] private SceneObject _behaviorsParent = null!;

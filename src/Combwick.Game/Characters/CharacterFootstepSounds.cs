@@ -16,5 +16,6 @@ public sealed class CharacterFootstepSounds : SceneComponent
 
     protected override void OnDisable() => _events.OnFootDown.Remove(HandleFootDown);
 
-    private void HandleFootDown(CharacterAnimationEvents events) => _audio.PlayRandomEffect(_audioSource, FootstepClips);
+    private void HandleFootDown(CharacterAnimationEvents events) =>
+        _audio.PlayRandomEffect(_audioSource, FootstepClips);
 }

@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>What a character is doing. Its behaviours write here, and they and its animation follow the event.</summary>
+/// <summary>What a character is doing. Its behaviours write here; they and its animation follow the event.</summary>
 public sealed class CharacterStateController : SceneComponent
 {
     private const float NoDuration = -1;

@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>Pays out its resource chop by chop, loses its segments from the top down, and grows back when left alone.</summary>
+/// <summary>Pays out its resource chop by chop, shrinks from the top down, and grows back when left alone.</summary>
 public class Choppable : SceneComponent, IChoppable
 {
     private const float ShakeRandomness = 90;
@@ -100,7 +100,8 @@ public class Choppable : SceneComponent, IChoppable
 
     private void Burst()
     {
-        ModelRoot.Transform.TweenShakeScale(ShakeDuration, ShakeStrength, ShakeVibrato, ShakeRandomness, harmonic: false);
+        ModelRoot.Transform.TweenShakeScale(
+            ShakeDuration, ShakeStrength, ShakeVibrato, ShakeRandomness, harmonic: false);
         foreach (var particles in BurstChoppingParticles)
         {
             particles.Play();

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Combwick;
 
-/// <summary>The game's input actions by name, built from InputConfig.json. Each user makes and disposes its own.</summary>
+/// <summary>The input actions by name, built from InputConfig.json. Each user makes and disposes its own.</summary>
 public sealed class InputConfig : IEnumerable<InputAction>, IDisposable
 {
     private static readonly string Description = ReadDescription();
@@ -71,7 +71,8 @@ public sealed class InputConfig : IEnumerable<InputAction>, IDisposable
 
     private static string ReadDescription()
     {
-        using var reader = new StreamReader(typeof(InputConfig).Assembly.GetManifestResourceStream("InputConfig.json")!);
+        var resource = typeof(InputConfig).Assembly.GetManifestResourceStream("InputConfig.json")!;
+        using var reader = new StreamReader(resource);
         return reader.ReadToEnd();
     }
 

@@ -25,5 +25,6 @@ internal sealed class JoystickView(Element ring, Element handle)
         (ring.Left, ring.Bottom) = (anchor.X, anchor.Y);
     }
 
-    public void PlaceHandle(Vector2 input) => (handle.MarginLeft, handle.MarginTop) = (input.X * Travel.X, -input.Y * Travel.Y);
+    public void PlaceHandle(Vector2 input) =>
+        (handle.MarginLeft, handle.MarginTop) = (input.X * Travel.X, -input.Y * Travel.Y);
 }

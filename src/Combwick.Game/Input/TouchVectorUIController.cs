@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>A floating joystick: turns the drag of the first or second finger into a vector within the unit disc.</summary>
+/// <summary>A floating joystick: turns the first or second finger's drag into a vector within the unit disc.</summary>
 public sealed class TouchVectorUIController : SceneComponent
 {
     [Editable] private JoystickScreenLimit _screenLimit = JoystickScreenLimit.LeftHalf;
@@ -96,6 +96,7 @@ public sealed class TouchVectorUIController : SceneComponent
 
     protected override void OnFirstFrame()
     {
+        _view?.IsVisible = false;
         Run(InitializeJoystick());
         if (PlayDemoOnStart)
         {
@@ -126,8 +127,11 @@ public sealed class TouchVectorUIController : SceneComponent
 
     public void CancelDemo()
     {
-        this.CancelRoutine(ref _demoRoutine);
-        UpdateVisualAccess();
+        if (_demoRoutine is not null)
+        {
+            this.CancelRoutine(ref _demoRoutine);
+            UpdateJoystick();
+        }
     }
 
     private void Follow(InputAction click, InputAction point)

@@ -33,7 +33,7 @@ public sealed class GameSceneScanner : GenericSceneScanner<GameSceneScanner>
 
     [Editable] public VibrationManager Vibration { get; private set; } = null!;
 
-    [Editable] public ReportManager ReportManager { get; private set; } = null!;
+    [Editable] public ReportManager Report { get; private set; } = null!;
 
     public VirtualCameraManager? VirtualCameraManager { get; set; }
 

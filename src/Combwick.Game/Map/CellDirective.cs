@@ -10,17 +10,16 @@ internal sealed class CellDirective : ObjectDirective
     {
         var (row, column) = builder.Reader.Read<Int2>(node);
         var address = CellAddress.At(row, column);
-        builder.Later(target, reader =>
+        var map = MapBeside(target) ?? throw node.Fault("the map's grid must be written before what stands on it");
+        var size = map.Require<MapBuilder>();
+        if (row >= size.RowCount || column >= size.ColumnCount)
         {
-            var map = reader.Read<HexagonMap>(node.WithText("/Map"));
-            if (map.HexagonParent is null)
-            {
-                throw node.Fault("the map's grid must be written before what stands on it");
-            }
+            throw node.Fault($"{address} is outside the map's {size.RowCount} rows and {size.ColumnCount} columns");
+        }
 
-            var cell = map.HexagonParent.SceneObject.FindChild(address.ToString())?.Find<Hexagon>();
-            Place(target, map.GetWorldCellCenter(address), cell, cell is null ? null : AreaOf(cell));
-        });
+        var cell = map.HexagonParent!.SceneObject.FindChild(address.ToString())?.Find<Hexagon>();
+        builder.Later(target, _ =>
+            Place(target, map.GetWorldCellCenter(address), cell, cell is null ? null : AreaOf(cell)));
     }
 
     internal static void Place(SceneObject target, Vector3 center, Hexagon? cell, LockedArea? area)
@@ -42,6 +41,9 @@ internal sealed class CellDirective : ObjectDirective
             area.AffectedObjects = [.. area.AffectedObjects, new() { Transform = target.Transform }];
         }
     }
+
+    private static HexagonMap? MapBeside(SceneObject target) =>
+        target.Parent is { } parent ? parent.FindChild("Map")?.Find<HexagonMap>() ?? MapBeside(parent) : null;
 
     private static LockedArea? AreaOf(Hexagon cell) =>
         cell.FindInParents<HexagonMap>()!.SceneObject.Parent!.FindAllInChildren<LockedArea>(includeInactive: true)

@@ -23,6 +23,11 @@ internal sealed class GridDirective : ObjectDirective
         var rows = Section("cells").Text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Reverse()
             .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             .ToList();
+        if (rows.SelectMany(row => row).All(code => code[0] == Sea))
+        {
+            throw Section("cells").Fault("a grid needs some land");
+        }
+
         var size = ObjectBuilder.Component<MapBuilder>(target);
         (size.RowCount, size.ColumnCount) = (rows.Count, rows.Max(row => row.Length));
 
@@ -59,8 +64,11 @@ internal sealed class GridDirective : ObjectDirective
         if (LookUp("things", thingLetter) is { } choices)
         {
             var thing = Make(ObjectBuilder.Child(_map.SceneObject, "Things"), address, choices, salt: 1);
-            _builder.Later(_map.SceneObject, reader => CellDirective.Place(
-                thing, _map.GetWorldCellCenter(address), cell, areaName is null ? null : reader.Read<LockedArea>(areaName)));
+            _builder.Later(_map.SceneObject, reader =>
+            {
+                var area = areaName is null ? null : reader.Read<LockedArea>(areaName);
+                CellDirective.Place(thing, _map.GetWorldCellCenter(address), cell, area);
+            });
         }
     }
 
@@ -84,7 +92,8 @@ internal sealed class GridDirective : ObjectDirective
     private void Sink(Hexagon cell, ContentNode areaName)
     {
         _builder.Describe(cell.SceneObject, Section("sunken"));
-        var marker = Make(ObjectBuilder.Child(_map.SceneObject, "Shallows"), cell.Address, Section("shallows"), salt: 2);
+        var shallows = ObjectBuilder.Child(_map.SceneObject, "Shallows");
+        var marker = Make(shallows, cell.Address, Section("shallows"), salt: 2);
         _builder.Later(_map.SceneObject, reader =>
         {
             marker.Transform.LocalPosition += _map.GetLocalCellCenter(cell.Address);
@@ -96,6 +105,11 @@ internal sealed class GridDirective : ObjectDirective
     /// <summary>Makes one of the choices. Where there are several, it is also turned by some sixths.</summary>
     private SceneObject Make(SceneObject parent, CellAddress address, ContentNode choices, int salt)
     {
+        if (choices.OneOrMany.Count == 0)
+        {
+            throw choices.Fault($"there is nothing to put at {address}");
+        }
+
         var made = ObjectBuilder.Child(parent, address.ToString());
         _builder.Describe(made, choices.OneOrMany[Scramble(address, salt) % choices.OneOrMany.Count]);
         if (choices.IsList)

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using ItemFactory = System.Func<Combwick.GameStateData.CharacterInventoryItemState, Combwick.IInventoryItem>;
 
 namespace Combwick;
 
@@ -9,7 +10,7 @@ public sealed class CharacterInventory : SceneComponent, ICharacterInventory, IP
 
     private readonly EnumMap<CharacterInventorySlots, SlotInfo?> _slotMap = new();
     private readonly HashSet<IInventoryItem> _items = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<string, Func<GameStateData.CharacterInventoryItemState, IInventoryItem>> _itemFactories = [];
+    private readonly Dictionary<string, ItemFactory> _itemFactories = [];
     private PersistentId? _id;
     private CurrencyService _currencyService = null!;
 
@@ -35,9 +36,7 @@ public sealed class CharacterInventory : SceneComponent, ICharacterInventory, IP
         }
     }
 
-    public void RegisterItemFactory(
-        string typeId, Func<GameStateData.CharacterInventoryItemState, IInventoryItem> factory) =>
-        _itemFactories.Add(typeId, factory);
+    public void RegisterItemFactory(string typeId, ItemFactory factory) => _itemFactories.Add(typeId, factory);
 
     public void UnregisterItemFactory(string typeId) => _itemFactories.Remove(typeId);
 

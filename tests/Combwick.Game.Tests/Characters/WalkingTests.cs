@@ -82,7 +82,7 @@ public sealed class WalkingTests
         using var game = Lawn.Play();
         var (animator, look) = (game.Get<Animator>("Player/Model"), game.Get<CharacterAnimationController>());
         var steps = 0;
-        game.Get<CharacterAnimationEvents>().OnFootDown.Add(_ => steps++);
+        game.Get<CharacterAnimationEvents>().OnFootDown.Add(_ => steps += game.Get<AudioSource>("Player").IsPlaying ? 1 : 0);
 
         game.Steer(Vector2.UnitX);
         game.Run(seconds: 1);
@@ -91,7 +91,6 @@ public sealed class WalkingTests
         var pace = game.PlayerState().RelativeSpeed * look.SpeedMultiplierRange.Y;
         Assert.Equal(pace, animator.GetFloat("Speed Multiplier"), 0.001);
         Assert.InRange(steps, 4, 6);
-        Assert.True(game.Get<AudioSource>("Player").IsPlaying);
     }
 
     [Fact]

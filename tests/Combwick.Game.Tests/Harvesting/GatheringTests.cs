@@ -72,9 +72,9 @@ public sealed class GatheringTests
     {
         using var game = Lawn.Play(Flower + """
 
-            Tree: { template: Tree, cell: [1, 3], at: [-1, 0, 1], components: { TreeObject: { regrowCooldown: 2 } } }
+            Tree: { template: Tree, cell: [1, 3], at: [-1, 0, 0.9], components: { TreeObject: { regrowCooldown: 2 } } }
             """);
-        game.WalkTo("Flower");
+        game.WalkTo(game["Flower"].Transform.Position - Vector3.UnitX);
         game.RunUntil(() => game.PlayerState().IsGathering);
         var wood = game.Wallet[CurrencyType.Wood];
 

@@ -44,7 +44,9 @@ public sealed class GridTests
     [InlineData("Post: { cell: [0, 0] }\nMap: { grid: { cells: 0.., ground: Cell } }", "must be written before")]
     public void A_mistake_in_a_map_stops_the_load_with_its_file_and_line(string objects, string message)
     {
-        var fault = Assert.Throws<ContentException>(() => TestGame.Start(Island(objects)).Dispose());
+        using var game = TestGame.Launch(Island(objects));
+
+        var fault = Assert.Throws<ContentException>(() => game.Engine.Scenes.Load("Isle"));
 
         Assert.Matches(@"^inline\.yaml:[45]: ", fault.Message);
         Assert.Contains(message, fault.Message);

@@ -1,55 +1,75 @@
 namespace Kestrova.Desktop;
 
-/// <summary>The one texture that the canvas is drawn from: the engine's atlas, and above it the model icons.</summary>
+/// <summary>
+/// The one texture that the canvas is drawn from: the rows of the engine's atlas that are in use, and above them the
+/// model icons. When either runs out of room, the sheet grows and is filled afresh.
+/// </summary>
 internal sealed class CanvasSheet(GpuDevice gpu)
 {
     private const int Width = CanvasAtlas.Side;
-    private const int Height = CanvasAtlas.Side + 1024;
+    private const int RowsAtOnce = 256;
+    private const int MostIconRows = 2048;
     private const int SmallestIcon = 32;
     private const int LargestIcon = 512;
 
     private readonly IconCamera _camera = new(gpu);
     private readonly Dictionary<(ModelIcon Icon, int Side), Rect> _icons = [];
-    private (int X, int Y, int Height) _shelf = (0, CanvasAtlas.Side, 0);
-    private bool _hasAtlas;
+    private int _atlasRows = -1;
+    private int _iconRows = RowsAtOnce;
+    private (int X, int Y, int Height) _shelf;
 
-    public GpuTexture Texture { get; } = new(gpu, InternalFormat.Rgba8, new Int2(Width, Height));
+    public GpuTexture Texture { get; } = new(gpu, InternalFormat.Rgba8, new Int2(1, 1));
+
+    private int Height => _atlasRows + _iconRows;
 
     /// <summary>Makes sure that the sheet holds everything in the list.</summary>
     public void Prepare(CanvasDrawList list)
     {
-        var changed = list.Atlas.TakeChangedRows();
-        if ((_hasAtlas ? changed : (0, CanvasAtlas.Side)) is (var first, > 0 and var count))
+        var (first, count) = list.Atlas.TakeChangedRows();
+        if (list.Atlas.UsedRows > _atlasRows)
         {
-            _hasAtlas = true;
+            _atlasRows = Math.Min(list.Atlas.UsedRows + RowsAtOnce, CanvasAtlas.Side);
+            Renew(list.Atlas);
+        }
+        else if (count > 0)
+        {
             Texture.StoreRows(first, count, list.Atlas.Pixels[(first * Width * 4)..]);
         }
 
         if (!TryDrawIcons(list.Quads))
         {
-            _icons.Clear();
-            _shelf = (0, CanvasAtlas.Side, 0);
+            _iconRows = Math.Min(_iconRows + LargestIcon, MostIconRows);
+            Renew(list.Atlas);
             TryDrawIcons(list.Quads);
         }
     }
 
     /// <summary>Where the quad's picture lies, in shares of the sheet.</summary>
     public Rect PlaceOf(in CanvasQuad quad) => quad.Picture is ModelIcon icon
-        ? _icons.GetValueOrDefault((icon, SideFor(quad)))
+        ? _icons.GetValueOrDefault(KeyOf(icon, quad))
         : new Rect(0, 0, 1, (float)CanvasAtlas.Side / Height);
 
-    /// <summary>An icon is drawn at up to twice the size it is shown in, which filtering shrinks without grain.</summary>
-    private static int SideFor(in CanvasQuad quad)
+    /// <summary>An icon is drawn at up to twice the size it is shown in, which filtering shrinks cleanly.</summary>
+    private static (ModelIcon Icon, int Side) KeyOf(ModelIcon icon, in CanvasQuad quad)
     {
         var pixels = Vector2.Distance(quad.A.Position, quad.C.Position) / Vector2.Distance(quad.A.Uv, quad.C.Uv);
-        return (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp((int)pixels, SmallestIcon, LargestIcon));
+        return (icon, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp((int)pixels, SmallestIcon, LargestIcon)));
+    }
+
+    private void Renew(CanvasAtlas atlas)
+    {
+        Texture.Store<byte>(new Int2(Width, Height), []);
+        Texture.StoreRows(0, _atlasRows, atlas.Pixels);
+        _icons.Clear();
+        _shelf = (0, _atlasRows, 0);
     }
 
     private bool TryDrawIcons(ReadOnlySpan<CanvasQuad> quads)
     {
         foreach (ref readonly var quad in quads)
         {
-            if (quad.Picture is ModelIcon icon && !_icons.ContainsKey((icon, SideFor(quad))) && !TryDraw(icon, SideFor(quad)))
+            if (quad.Picture is ModelIcon icon && KeyOf(icon, quad) is var key
+                && !_icons.ContainsKey(key) && !TryDraw(icon, key.Side))
             {
                 return false;
             }

@@ -40,7 +40,7 @@ void main()
     color = mix(color, uSandbank.rgb, max(ramp(-0.05, -0.13, bank) * 0.5, ramp(1.0, 0.0, land) * 0.35));
 
     float lace = ramp(0.05, 0.0, abs(swell)) * 0.1 * shallows;
-    float sparkle = ramp(0.25, 0.3, min(a.a, b.a)) * ramp(0.1, 0.2, swell) * 0.75;
+    float sparkle = ramp(0.22, 0.28, min(a.a, b.a)) * ramp(0.05, 0.2, swell) * 0.75;
 
     // A rim of foam clings to the land, and rings of it roll in from the open sea.
     float rim = ramp(0.18, 0.15, land);

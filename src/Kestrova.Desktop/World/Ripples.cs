@@ -1,37 +1,55 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrova.Desktop;
 
 /// <summary>Smooth noise that tiles, a different one in each channel, for the sea to move by.</summary>
 internal static class Ripples
 {
-    private const int Side = 128;
+    private const int Side = 256;
     private const int Waves = 14;
+    private const float WaveHeight = 0.067f;
+
+    /// <summary>For each channel, the fewest and the most crests that a wave has across the tile.</summary>
+    private static readonly (int Fewest, int Most)[] Crests = [(4, 8), (5, 9), (2, 4), (14, 24)];
 
     public static GpuTexture CreateTexture(GpuDevice gpu)
     {
-        var random = new Random(7);
-        var sums = new Vector4[Side * Side];
-        for (var wave = 0; wave < Waves; wave++)
+        var random = new SeededRandom(seed: 7);
+        var texels = new byte[Side * Side * Crests.Length];
+        for (var channel = 0; channel < Crests.Length; channel++)
         {
-            // Whole numbers of crests across the tile, heading all round the compass.
-            var crests = new Vector4(4 + (wave * 3 % 5), 5 + (wave * 2 % 5), 2 + (wave % 3), 9 + (wave * 3 % 7));
-            var (sin, cos) = Vector4.SinCos((new Vector4(wave) + Next(random)) * (MathF.PI / Waves));
-            AddWave(sums, Vector4.Round(cos * crests), Vector4.Round(sin * crests), Next(random));
+            Fill(texels.AsSpan(channel), DrawWaves(Crests[channel], random));
         }
 
         var texture = new GpuTexture(gpu, InternalFormat.Rgba8, new Int2(Side, Side), TextureWrapMode.Repeat);
-        var scale = 0.25f / MathF.Sqrt(Waves);
-        texture.Store<PackedColor>(texture.Size, Array.ConvertAll(sums, sum => PackedColor.From((sum * scale) + new Vector4(0.5f))));
+        texture.StoreRows(0, Side, texels);
         return texture;
     }
 
-    private static Vector4 Next(Random random) =>
-        new(random.NextSingle(), random.NextSingle(), random.NextSingle(), random.NextSingle());
-
-    private static void AddWave(Vector4[] sums, Vector4 across, Vector4 up, Vector4 phase)
-    {
-        for (var i = 0; i < sums.Length; i++)
+    /// <summary>Waves that head all round the compass, with whole numbers of crests so that they tile.</summary>
+    private static (int Across, int Up, int Phase)[] DrawWaves((int Fewest, int Most) crests, SeededRandom random) =>
+    [
+        .. Enumerable.Range(0, Waves).Select(wave =>
         {
-            sums[i] += Vector4.Sin(((((across * (i % Side)) + (up * (i / Side))) / Side) + phase) * MathF.Tau);
+            var (sin, cos) = float.SinCosPi((wave + random.Range(0f, 1f)) / Waves);
+            var count = random.Range(crests.Fewest, crests.Most + 1);
+            return ((int)MathF.Round(cos * count), (int)MathF.Round(sin * count), random.Range(0, Side));
+        }),
+    ];
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Fill(Span<byte> channel, (int Across, int Up, int Phase)[] waves)
+    {
+        float[] sines = [.. Enumerable.Range(0, Side).Select(step => float.SinPi(2f * step / Side) * WaveHeight)];
+        for (var texel = 0; texel < Side * Side; texel++)
+        {
+            var (x, y, level) = (texel % Side, texel / Side, 0.5f);
+            foreach (var (across, up, phase) in waves)
+            {
+                level += sines[((across * x) + (up * y) + phase) & (Side - 1)];
+            }
+
+            channel[texel * Crests.Length] = (byte)(Math.Clamp(level, 0, 1) * byte.MaxValue);
         }
     }
 }

@@ -18,6 +18,9 @@ public sealed class CanvasAtlas
     /// <summary>Premultiplied RGBA, with rows from the bottom.</summary>
     public ReadOnlySpan<byte> Pixels => _pixels;
 
+    /// <summary>How many rows, from the bottom, hold anything.</summary>
+    public int UsedRows => _shelf.Y + _shelf.Height;
+
     /// <summary>The rows that were drawn into since the last call.</summary>
     public (int First, int Count) TakeChangedRows()
     {
@@ -32,8 +35,8 @@ public sealed class CanvasAtlas
         var density = Math.Clamp(MathF.Ceiling(scaleFactor * 2) / 2, 1, 3);
         if (density != _density || _isFull)
         {
-            _pixels.AsSpan(0, (_shelf.Y + _shelf.Height) * Side * 4).Clear();
-            _changedRows = (0, Math.Max(_changedRows.End, _shelf.Y + _shelf.Height));
+            _pixels.AsSpan(0, UsedRows * Side * 4).Clear();
+            _changedRows = (0, Math.Max(_changedRows.End, UsedRows));
             (_density, _shelf, _isFull) = (density, default, false);
             _sprites.Clear();
             _glyphs.Clear();
@@ -85,7 +88,7 @@ public sealed class CanvasAtlas
 
     private (int Left, int Bottom)? Reserve(int width, int height)
     {
-        var (x, y, shelfHeight) = _shelf.X + width > Side ? (0, _shelf.Y + _shelf.Height, 0) : _shelf;
+        var (x, y, shelfHeight) = _shelf.X + width > Side ? (0, UsedRows, 0) : _shelf;
         if (width > Side || y + height > Side)
         {
             _isFull = true;

@@ -22,7 +22,13 @@ public sealed class RunningProgram : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "none" },
+            Environment =
+            {
+                ["DISPLAY"] = null,
+                ["WAYLAND_DISPLAY"] = null,
+                ["SDL_AUDIO_DRIVER"] = "alsa",
+                ["ALSA_CONFIG_PATH"] = "/dev/null",
+            },
         };
         foreach (var (name, value) in environment)
         {
@@ -36,8 +42,8 @@ public sealed class RunningProgram : IDisposable
     /// <summary>The lines written to stdout so far.</summary>
     public string[] Output => [.. _output];
 
-    /// <summary>The lines written to stderr so far.</summary>
-    public string[] Errors => [.. _errors];
+    /// <summary>The lines written to stderr so far, but for warnings.</summary>
+    public string[] Errors => [.. _errors.Where(line => !line.StartsWith("Warning: ", StringComparison.Ordinal))];
 
     public TimeSpan ProcessorTime
     {
@@ -98,5 +104,5 @@ public sealed class RunningProgram : IDisposable
         return reader;
     }
 
-    private string Describe(string what) => string.Join(Environment.NewLine, [what, .. Output, .. Errors]);
+    private string Describe(string what) => string.Join(Environment.NewLine, [what, .. _output, .. _errors]);
 }

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Kestrova.Desktop;
 
-/// <summary>A game as a desktop program: what it is made of, and the way from its command line to its exit code.</summary>
+/// <summary>A game as a desktop program: what it is made of, and the way from command line to exit code.</summary>
 public sealed record DesktopGame
 {
     private const int Failure = 1;

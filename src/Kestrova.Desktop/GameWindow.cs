@@ -26,7 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (_context is null)
         {
             SDL_Quit();
-            throw new DesktopException($"{title} needs OpenGL 3.3, which this computer's graphics driver does not offer.");
+            throw new DesktopException($"{title} needs OpenGL 3.3, which the graphics driver does not offer.");
         }
 
         SDL_SetWindowMinimumSize(_window, SmallestSize.X, SmallestSize.Y);

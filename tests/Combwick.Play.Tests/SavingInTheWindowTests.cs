@@ -18,7 +18,7 @@ public sealed class SavingInTheWindowTests : IDisposable
     {
         var window = OpenOnTheIsland();
         Assert.Equal(0, window.Close());
-        Assert.All(window.Program.Errors, line => Assert.StartsWith("Warning: ", line));
+        Assert.Empty(window.Program.Errors);
 
         var edited = ReadSave();
         Assert.Equal(1, edited.IntVersion);

@@ -35,6 +35,7 @@ internal sealed class IconCamera(GpuDevice gpu)
         var view = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotations.FromAngles(icon.View)));
         var seen = Bounds.Around([.. icon.Model.Data.Positions.Select(position => Vector3.Transform(position, view))]);
         var zoom = share / MathF.Max(seen.Extents.X, seen.Extents.Y);
-        return view * Matrix4x4.CreateTranslation(-seen.Center) * Matrix4x4.CreateScale(zoom, zoom, 1 / seen.Size.Length());
+        var fit = Matrix4x4.CreateScale(zoom, zoom, 1 / seen.Size.Length());
+        return view * Matrix4x4.CreateTranslation(-seen.Center) * fit;
     }
 }

@@ -3,11 +3,14 @@ namespace Kestrova.Desktop;
 /// <summary>A smoothly filtered picture in the driver's memory.</summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
+    private const TextureTarget Flat = TextureTarget.Texture2D;
+
     private readonly GL _gl;
     private readonly InternalFormat _format;
     private uint _framebuffer;
 
-    public GpuTexture(GpuDevice gpu, InternalFormat format, Int2 size, TextureWrapMode wrap = TextureWrapMode.ClampToEdge)
+    public GpuTexture(
+        GpuDevice gpu, InternalFormat format, Int2 size, TextureWrapMode wrap = TextureWrapMode.ClampToEdge)
     {
         _gl = gpu.Gl;
         _format = format;
@@ -35,10 +38,10 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void Bind(int unit)
     {
         _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        _gl.BindTexture(TextureTarget.Texture2D, Handle);
+        _gl.BindTexture(Flat, Handle);
     }
 
-    /// <summary>Replaces the picture: a byte for each channel, rows from the bottom.</summary>
+    /// <summary>Replaces the picture: a byte a channel, rows from the bottom. No pixels leave it undefined.</summary>
     public void Store<T>(Int2 size, ReadOnlySpan<T> pixels)
         where T : unmanaged
     {
@@ -47,16 +50,14 @@ internal sealed unsafe class GpuTexture : IDisposable
         var layout = IsDepth ? PixelFormat.DepthComponent : PixelFormat.Rgba;
         fixed (T* first = pixels)
         {
-            _gl.TexImage2D(
-                TextureTarget.Texture2D, 0, _format, (uint)size.X, (uint)size.Y, 0, layout, PixelType.UnsignedByte, first);
+            _gl.TexImage2D(Flat, 0, _format, (uint)size.X, (uint)size.Y, 0, layout, PixelType.UnsignedByte, first);
         }
     }
 
     public void StoreRows(int first, int count, ReadOnlySpan<byte> pixels)
     {
         Bind(0);
-        _gl.TexSubImage2D(
-            TextureTarget.Texture2D, 0, 0, first, (uint)Size.X, (uint)count, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        _gl.TexSubImage2D(Flat, 0, 0, first, (uint)Size.X, (uint)count, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
     public void Dispose()
@@ -65,14 +66,14 @@ internal sealed unsafe class GpuTexture : IDisposable
         _gl.DeleteTexture(Handle);
     }
 
-    private void Set(TextureParameterName name, int value) => _gl.TexParameter(TextureTarget.Texture2D, name, value);
+    private void Set(TextureParameterName name, int value) => _gl.TexParameter(Flat, name, value);
 
     private uint CreateFramebuffer()
     {
         var framebuffer = _gl.GenFramebuffer();
         var attachment = IsDepth ? FramebufferAttachment.DepthAttachment : FramebufferAttachment.ColorAttachment0;
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, Handle, 0);
+        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, Flat, Handle, 0);
         if (IsDepth)
         {
             _gl.DrawBuffer(DrawBufferMode.None);

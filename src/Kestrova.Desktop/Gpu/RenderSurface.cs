@@ -46,8 +46,9 @@ internal sealed class RenderSurface(GpuDevice gpu)
 
     private void Attach(uint buffer, FramebufferAttachment attachment, InternalFormat format, uint samples)
     {
-        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)Size.X, (uint)Size.Y);
-        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
+        _gl.BindRenderbuffer(Target, buffer);
+        _gl.RenderbufferStorageMultisample(Target, samples, format, (uint)Size.X, (uint)Size.Y);
+        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, Target, buffer);
     }
 }

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Kestrova.Desktop;
 
-/// <summary>Collects triangles and sends them off in one draw call. It grows to its largest load and stays so.</summary>
+/// <summary>Collects triangles and sends them off in one draw call. It keeps the room that it once needed.</summary>
 internal sealed unsafe class TriangleStream<TVertex>
     where TVertex : unmanaged
 {

@@ -7,7 +7,6 @@ uniform vec4 uShallow;
 uniform vec4 uDeep;
 uniform vec4 uFoam;
 uniform vec4 uSandbank;
-uniform vec4 uSun;
 uniform vec4 uSky;
 uniform float uShadowStrength;
 uniform float uTime;
@@ -51,6 +50,6 @@ void main()
     vec3 spread = vec3(0.8, 0.6, 0.0) * uShadowTexel.x;
     float sun = (texture(uShadowMap, point - spread) + texture(uShadowMap, point + spread)) * 0.5;
     float inMap = step(max(abs(point.x - 0.5), abs(point.y - 0.5)), 0.5);
-    float shade = (1.0 - sun) * inMap * uShadowStrength * 0.55;
-    oColor = vec4(color * mix(vec3(1.0), uSky.rgb, shade), 1.0);
+    float shade = (1.0 - sun) * inMap * uShadowStrength * 0.45;
+    oColor = vec4(mix(color, mix(color, uDeep.rgb, 0.5) * uSky.rgb, shade), 1.0);
 }

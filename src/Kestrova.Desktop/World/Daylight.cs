@@ -3,7 +3,7 @@ namespace Kestrova.Desktop;
 /// <summary>The light that a picture is taken in; see <see cref="Lighting"/>.</summary>
 internal readonly record struct Daylight(Quaternion Rotation, Color Sun, Color Sky, Color Ground, float ShadowStrength)
 {
-    /// <summary>For icons, and for scenes without lighting of their own: from above the viewer's left shoulder.</summary>
+    /// <summary>For icons, and for scenes without lighting: from above the viewer's left shoulder.</summary>
     public static Daylight Studio { get; } = new(
         Rotations.FromAngles(new Vector3(50, 40, 0)), Color.White, new Color(0.76f, 0.78f, 0.86f),
         new Color(0.66f, 0.62f, 0.62f), ShadowStrength: 0.8f);

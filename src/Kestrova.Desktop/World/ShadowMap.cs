@@ -83,7 +83,7 @@ internal sealed class ShadowMap(GpuDevice gpu)
         gpu.Gl.DepthFunc(DepthFunction.Less);
     }
 
-    /// <summary>Where a triangle reaches beyond the stale tiles, it only writes the depths that are already there.</summary>
+    /// <summary>Where a triangle reaches beyond the stale tiles, it writes the depths that are already there.</summary>
     private void DrawCasters(ReadOnlySpan<MeshInstance> instances)
     {
         foreach (var (index, range) in _casters)
@@ -119,7 +119,8 @@ internal sealed class ShadowMap(GpuDevice gpu)
             var a = vertices[indices[i]].AsVector2();
             var b = vertices[indices[i + 1]].AsVector2();
             var c = vertices[indices[i + 2]].AsVector2();
-            var (min, max) = (Vector2.MinNative(a, Vector2.MinNative(b, c)), Vector2.MaxNative(a, Vector2.MaxNative(b, c)));
+            var min = Vector2.MinNative(a, Vector2.MinNative(b, c));
+            var max = Vector2.MaxNative(a, Vector2.MaxNative(b, c));
             if (Vector2.Cross(b - a, c - a) * handedness < 0 && _tiles.AnyStale(TileRange.Covering(min, max)))
             {
                 _triangles.AddTriangle(indices[i], indices[i + 1], indices[i + 2]);

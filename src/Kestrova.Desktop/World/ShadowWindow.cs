@@ -22,7 +22,7 @@ internal sealed class ShadowWindow(int texels)
 
     public float TexelSize => _side / texels;
 
-    /// <summary>Keeps the camera's view inside the window, and tells whether the window had to change for that.</summary>
+    /// <summary>Keeps the camera's view inside the window, and tells whether the window had to change.</summary>
     public bool Follow(Camera camera, Quaternion sun)
     {
         var toSun = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sun));

@@ -3,7 +3,7 @@ using System.Runtime.Intrinsics;
 
 namespace Kestrova.Desktop;
 
-/// <summary>A block of the shadow map's tiles, from the first column and row up to but not including the last.</summary>
+/// <summary>A block of the shadow map's tiles, which ends just short of its right column and top row.</summary>
 internal readonly record struct TileRange(int Left, int Bottom, int Right, int Top)
 {
     public const int Across = 64;

@@ -10,7 +10,8 @@ internal readonly struct Viewpoint
     {
         Position = position;
         Forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var view = Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
+        var view = Matrix4x4.CreateTranslation(-position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
         var zoom = 1 / MathF.Tan(float.DegreesToRadians(fieldOfView) / 2);
         ToClip = view * new Matrix4x4(
             zoom / aspect, 0, 0, 0,
@@ -34,7 +35,9 @@ internal readonly struct Viewpoint
     public bool MaySee(in Bounds bounds)
     {
         var half = bounds.Extents;
-        var reach = (Vector4.Abs(_sides.X) * half.X) + (Vector4.Abs(_sides.Y) * half.Y) + (Vector4.Abs(_sides.Z) * half.Z);
+        var reach = (Vector4.Abs(_sides.X) * half.X)
+            + (Vector4.Abs(_sides.Y) * half.Y)
+            + (Vector4.Abs(_sides.Z) * half.Z);
         return Vector4.GreaterThanOrEqualAll(Vector4.Transform(bounds.Center, _sides) + reach, Vector4.Zero);
     }
 

@@ -64,7 +64,7 @@ internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine, TextureSto
         }
     }
 
-    /// <summary>Solids go from near to far, so that hidden pixels are never shaded; blending needs the reverse.</summary>
+    /// <summary>Solids go from near to far, to spare shading hidden pixels; blending needs the reverse.</summary>
     private void Cull(in Viewpoint view)
     {
         _solid.Clear();

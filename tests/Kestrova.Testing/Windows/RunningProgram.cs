@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 
 namespace Kestrova.Testing;
 
-/// <summary>A real process of a program that was built beside the tests. Unless told, it has no display or sound.</summary>
+/// <summary>A process of a program built beside the tests. Unless told, it has no display or sound card.</summary>
 public sealed class RunningProgram : IDisposable
 {
     private readonly Process _process;

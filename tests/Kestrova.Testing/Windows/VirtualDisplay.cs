@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Kestrova.Testing;
 
-/// <summary>An X display of a test's own, with a window manager, on which real programs can be run and driven.</summary>
+/// <summary>An X display of a test's own, with a window manager, on which real programs are driven.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process _server;

@@ -10,7 +10,11 @@ public sealed class WaitForCurrencyQuestBehavior : WaitForGoalQuestBehavior
     private BigInteger _lastBalance;
     private BigInteger _earned;
 
-    protected override bool IsGoalMet => _earned >= Goal.CostValue;
+    public CurrencyType Currency => Goal.Currency;
+
+    public BigInteger Remaining => Goal.CostValue - _earned;
+
+    protected override bool IsGoalMet => Remaining <= 0;
 
     protected override bool ShowsProgress => true;
 

@@ -3,15 +3,15 @@ namespace Combwick;
 /// <summary>Asks the player to pay for something in full.</summary>
 public sealed class WaitForPurchasableQuestBehavior : WaitForGoalQuestBehavior
 {
-    [Editable] private PurchasableComponent _purchasable = null!;
+    [Editable] public PurchasableComponent Purchasable { get; private set; } = null!;
 
-    protected override bool IsGoalMet => _purchasable.IsPurchased;
+    protected override bool IsGoalMet => Purchasable.IsPurchased;
 
-    public override SceneObject? GetObjectOfInterest() => ObjectOfInterest ?? _purchasable.SceneObject;
+    public override SceneObject? GetObjectOfInterest() => ObjectOfInterest ?? Purchasable.SceneObject;
 
-    protected override void StartWatching() => _purchasable.OnPurchasedStatusChanged.Add(HandleChanged);
+    protected override void StartWatching() => Purchasable.OnPurchasedStatusChanged.Add(HandleChanged);
 
-    protected override void StopWatching() => _purchasable.OnPurchasedStatusChanged.Remove(HandleChanged);
+    protected override void StopWatching() => Purchasable.OnPurchasedStatusChanged.Remove(HandleChanged);
 
     private void HandleChanged(IPurchasable purchasable) => TestGoal();
 }

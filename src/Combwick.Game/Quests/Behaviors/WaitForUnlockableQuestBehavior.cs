@@ -3,15 +3,15 @@ namespace Combwick;
 /// <summary>Asks the player to unlock something.</summary>
 public sealed class WaitForUnlockableQuestBehavior : WaitForGoalQuestBehavior
 {
-    [Editable] private Unlockable _unlockable = null!;
+    [Editable] public Unlockable Unlockable { get; private set; } = null!;
 
-    protected override bool IsGoalMet => !_unlockable.IsLocked;
+    protected override bool IsGoalMet => !Unlockable.IsLocked;
 
-    public override SceneObject? GetObjectOfInterest() => ObjectOfInterest ?? _unlockable.SceneObject;
+    public override SceneObject? GetObjectOfInterest() => ObjectOfInterest ?? Unlockable.SceneObject;
 
-    protected override void StartWatching() => _unlockable.OnLockStatusChanged.Add(HandleChanged);
+    protected override void StartWatching() => Unlockable.OnLockStatusChanged.Add(HandleChanged);
 
-    protected override void StopWatching() => _unlockable.OnLockStatusChanged.Remove(HandleChanged);
+    protected override void StopWatching() => Unlockable.OnLockStatusChanged.Remove(HandleChanged);
 
     private void HandleChanged(IUnlockable unlockable) => TestGoal();
 }

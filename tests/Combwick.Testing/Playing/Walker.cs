@@ -25,7 +25,7 @@ public sealed class Walker
             level.NavigationSurface.Require<NavigationSurface>().PlanPath(here, _goal, _corners);
         }
 
-        while (_corners.Count > 0 && Vector2.Distance(here, _corners[0]) < Near)
+        while (_corners.Count > 0 && Vector2.Distance(here, _corners[0]) < MathF.Max(Near, Stride(level)))
         {
             _corners.RemoveAt(0);
         }
@@ -40,11 +40,14 @@ public sealed class Walker
         return false;
     }
 
+    private static float Stride(GameSceneScanner level) =>
+        level.Player.NavigationController!.MovementSpeed * level.Engine.Clock.DeltaTime;
+
     /// <summary>The beekeeper looks further ahead for water than a path keeps away from it.</summary>
     private Vector2? FindHeading(GameSceneScanner level, Vector2 way)
     {
         var legs = level.Player.NavigationController!;
-        var reach = legs.LookAheadDistance + (legs.MovementSpeed * TestEngine.FrameTime);
+        var reach = legs.LookAheadDistance + Stride(level);
         foreach (var swerve in Swerves)
         {
             var heading = Vector2.Transform(way.Normalized(), Matrix3x2.CreateRotation(float.DegreesToRadians(swerve)));

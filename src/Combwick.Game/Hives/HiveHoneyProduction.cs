@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>Turns time into jars of honey, at the hive's own speed plus that of the flowers in its open gardens.</summary>
+/// <summary>Fills jars with honey, at the hive's own speed plus that of the flowers in its open gardens.</summary>
 [ExecutionOrder(1)]
 public sealed class HiveHoneyProduction : SceneComponent
 {

@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>Sends a bee back and forth between its hive and the flowers, or round the hive while there are none.</summary>
+/// <summary>Sends a bee from its hive to the flowers and back, or round the hive while there are none.</summary>
 public sealed class WorkerBee : SceneComponent
 {
     private Bee _bee = null!;

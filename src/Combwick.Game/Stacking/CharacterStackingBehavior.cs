@@ -108,7 +108,8 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
 
     private void HandleObjectEnter(InteractionArea area, Collider other)
     {
-        if (other.Find<IStackingSource>() is { } source && (Currency == CurrencyType.None || Currency == source.Currency))
+        if (other.Find<IStackingSource>() is { } source
+            && (Currency == CurrencyType.None || Currency == source.Currency))
         {
             _activeSceneObject = other.SceneObject;
             Currency = source.Currency;
@@ -146,7 +147,8 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
     {
         var start = item.Transform.Position;
         yield return Wait.For(Clock.During(StackingJumpDuration, t => item.Transform.Position =
-            Vector3.Lerp(start, _stacker.GetNextCellCenter(), t) + (Vector3.UnitY * StackingPositionYAnimation.Evaluate(t))));
+            Vector3.Lerp(start, _stacker.GetNextCellCenter(), t)
+            + (Vector3.UnitY * StackingPositionYAnimation.Evaluate(t))));
         Land(item);
         Vibrate();
     }

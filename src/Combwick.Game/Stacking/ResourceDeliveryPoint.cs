@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>A counter: takes goods one by one from everybody who stands at it, and throws them to its drop point.</summary>
+/// <summary>A counter: takes goods one by one from all who stand at it, and throws them to its drop point.</summary>
 public sealed class ResourceDeliveryPoint : SceneComponent
 {
     [Editable] private Transform _dropPoint = null!;

@@ -58,7 +58,7 @@ public sealed class Stacker3D : StackerBase, IContentCheck
     /// <summary>Where the next object will sit; the first cell while the grid is full.</summary>
     public Vector3 GetNextCellCenter() => Transform.ToWorldPoint(CellPosition(Held.Count < CellCount ? Held.Count : 0));
 
-    /// <summary>Makes the grid anew. Objects that were held are forgotten, so only an empty stacker is resized.</summary>
+    /// <summary>Makes the grid anew. What was held is forgotten, so only an empty stacker is resized.</summary>
     public void SetSize(Int3 size)
     {
         if (_size != size)

@@ -32,8 +32,9 @@ public sealed class CurrencyDropEffect : SceneComponent
     }
 
     /// <param name="setUp">Aims and starts each particle; without it they are started as they are.</param>
-    public void PlayContinuous(CurrencyType currency, int count, float interval, Action<CurrencyParticle>? setUp = null) =>
-        Run(Emit(currency, count, interval < 0 ? DefaultInterval : interval, setUp ?? (particle => particle.Trigger())));
+    public void PlayContinuous(
+        CurrencyType currency, int count, float interval, Action<CurrencyParticle>? setUp = null) =>
+        Run(Emit(currency, count, interval < 0 ? DefaultInterval : interval, setUp ?? (one => one.Trigger())));
 
     public void PlayContinuous(Transform target, CurrencyType currency, int count, float interval) =>
         PlayContinuous(currency, count, interval, particle =>

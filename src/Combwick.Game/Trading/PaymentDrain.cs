@@ -7,7 +7,8 @@ internal sealed class PaymentDrain
     private readonly ICurrencyInventory _wallet;
     private readonly bool _givesUpWhenShort;
 
-    public PaymentDrain(IEnumerable<ICurrencyRequirement> requirements, ICurrencyInventory wallet, bool givesUpWhenShort)
+    public PaymentDrain(
+        IEnumerable<ICurrencyRequirement> requirements, ICurrencyInventory wallet, bool givesUpWhenShort)
     {
         (_wallet, _givesUpWhenShort) = (wallet, givesUpWhenShort);
         foreach (var requirement in requirements)

@@ -114,7 +114,7 @@ public class ResourceDropPoint : SceneComponent, IContactListener
 
     private void HandlePurchasedStatusChanged(IPurchasable source) => UpdatePurchasable();
 
-    /// <summary>A game that was left with its last coins in the air comes back paid in full, but not yet bought.</summary>
+    /// <summary>A game left with its last coins in the air comes back paid in full, but not yet bought.</summary>
     private void HandlePauseChanged()
     {
         if (!_gameManager.IsPaused && Requirements.Any(requirement => requirement.PaidAmount > 0))

@@ -43,7 +43,7 @@ public abstract class ShopUpgradeBase : SceneComponent, IShopUpgrade, IContentCh
 
     protected override void OnCreate() => Initialize();
 
-    /// <summary>An id made up at each start would lose the purchase at the next, so it has to be written down.</summary>
+    /// <summary>An id made up at each start would lose the purchase at the next, so content has to name it.</summary>
     public void CheckContent()
     {
         if (Id == "")

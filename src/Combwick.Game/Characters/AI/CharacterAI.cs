@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>A helper's will: whenever it is free, it asks its task managers what is due and has the first thing done.</summary>
+/// <summary>A helper's will: when it is free, it asks its task managers what is due and has that done.</summary>
 [ExecutionOrder(1)]
 public sealed class CharacterAI : SceneComponent
 {

@@ -1,0 +1,132 @@
+namespace Combwick.Game.Tests;
+
+/// <summary>
+/// A small island of the shipped templates, with prices of its own. An inlet and a tree lie between hive and merchant.
+/// The garden and the helper are on the sunken meadow, and buying the ford shortens the way round the inlet.
+/// </summary>
+internal static class Apiary
+{
+    private const string Content = """
+        Scene Apiary:
+          template: Level
+          children:
+            Map:
+              grid:
+                cells: |
+                  0a. 0a. 0.. 0.. 0.. ~~~ 0.. 0.. 0..
+                  0a. 0a. 0.. 0.. 0.. 0b. 0.. 0.. 0..
+                  0a. 0a. 0.. 0.. 0.T ~~~ 0.. 0.. 0..
+                  0a. 0a. 0.. 0.. 0.. 0.. 0.. 0.. 0..
+                ground: Cell
+                sunken: SunkenCell
+                shallows: Sandbank
+                areas: { a: Meadow, b: Ford }
+                things: { T: Tree }
+            Player: { cell: [1, 3] }
+            Start: { cell: [1, 3] }
+            Meadow:
+              template: LockedArea
+              cell: [0, 2]
+              components: { PersistentId: meadow, LockedArea: { requirements: [Coins 100] } }
+            Ford:
+              template: LockedArea
+              cell: [0, 7]
+              components: { PersistentId: ford, LockedArea: { requirements: [Coins 40, Wood 10] } }
+            Bed: { template: Garden, cell: [3, 0], components: { PersistentId: garden } }
+            Skep:
+              template: Hive
+              cell: [3, 3]
+              components:
+                PersistentId: hive
+                Upgradable: { maxLevel: 2 }
+                HiveHoneyStacker: { maxJarsCount: 8 }
+                HiveObject:
+                  nearbyGardens: Bed
+                  prebuildStages:
+                    - { costs: [Wood 10], levelObject: Site }
+                    - { costs: [Wood 20], levelObject: Stand }
+                  levels:
+                    - costs: [Coins 60]
+                      beeCount: 2
+                      honeyProductionSpeed: 2
+                      levelObject: Level1
+                      activatedObjects: Jars
+                    - { beeCount: 5, honeyProductionSpeed: 4, levelObject: Level2 }
+            Merchant: { template: Merchant, cell: [3, 7] }
+            Helper: { template: Helper, cell: [1, 0], components: { PersistentId: helper } }
+            Shop:
+              template: UpgradeShop
+              cell: [3, 8]
+              components: { PersistentId: shop }
+              children:
+                Upgrades:
+                  components:
+                    CharacterChopGainUpgrade: { id: axe, amount: 2, specificCurrency: Wood, costs: [Coins 30, Wood 5] }
+                    CharacterGatheringGainUpgrade: { id: basket, amount: 3 }
+                    CharacterStackingCapacityUpgrade: { id: backpack, amount: 2 }
+                    CharacterMovementSpeedUpgrade: { id: boots, amount: 0.15, character: Helper }
+            Balloon:
+              template: Balloon
+              cell: [2, 8]
+              components: { PersistentId: balloon, TravelObject: { repairCosts: [Coins 2K, Stone 5] } }
+
+        Scene Beyond:
+          template: Level
+          children:
+            Map: { grid: { cells: 0.. 0.., ground: Cell } }
+            Player: { cell: [0, 0] }
+        """;
+
+    /// <summary>Starts the island and presses Play.</summary>
+    public static TestGame Start(string credits = "", string extraContent = "")
+    {
+        var game = TestGame.Start($"{Content}\n{extraContent}", credits);
+        game.PressPlay();
+        return game;
+    }
+
+    /// <summary>Stops in the loading scene, before the save is read.</summary>
+    public static TestGame Launch(string? save) => TestGame.Launch(Content, save: save);
+
+    public static void PutPlayerAt(this TestGame game, string path)
+    {
+        game["Player"].Transform.Position = game[path].Transform.Position;
+        game.Step();
+    }
+
+    /// <summary>Makes the next purchase of an area or a hive without taking anything from the wallet.</summary>
+    public static void Grant(this TestGame game, string path)
+    {
+        var purchasable = game.Get<PurchasableComponent>(path);
+        purchasable.ClearRequirements();
+        purchasable.Purchase();
+    }
+
+    public static void BuildHive(this TestGame game, int jars = 0)
+    {
+        game.Get<HiveObject>().BuildStage = 2;
+        game.Get<HiveHoneyStacker>().LoadStack(Enumerable.Repeat(10f, jars));
+    }
+
+    public static int PaidInto(this TestGame game, string path, CurrencyType currency = CurrencyType.Coins) =>
+        (int)game.Get<PurchasableComponent>(path).CurrencyRequirements[currency].PaidAmount;
+
+    public static int JarsAtHive(this TestGame game) => game.Get<HiveHoneyStacker>().Stacker.ObjectsCount;
+
+    public static CharacterStackingBehavior BackOf(this TestGame game, string character) =>
+        game.Get<Character>(character).StackingBehavior;
+
+    /// <summary>Collects the sound effects that start from now on, without footsteps and variant numbers.</summary>
+    public static List<(string Clip, float Pitch)> ListenForEffects(this TestGame game)
+    {
+        List<(string, float)> heard = [];
+        game.Engine.Audio.Played += (source, clip) =>
+        {
+            if (clip is Sound && !clip.Name.StartsWith("footstep", StringComparison.Ordinal))
+            {
+                heard.Add((clip.Name.TrimEnd('-', '1', '2', '3'), source.Pitch));
+            }
+        };
+        return heard;
+    }
+}

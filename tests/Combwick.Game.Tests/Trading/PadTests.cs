@@ -1,0 +1,126 @@
+namespace Combwick.Game.Tests;
+
+public class PadTests
+{
+    [Fact]
+    public void Coins_leave_the_wallet_at_once_and_count_when_they_land_and_the_last_one_buys()
+    {
+        using var game = Apiary.Start("Coins 130");
+        var (pad, heard) = (game["Meadow/Pad"], game.ListenForEffects());
+        var price = game.Get<IPurchasable>("Meadow");
+        var rows = game.All<CanvasResourceRequirements>().Single(list => list.Purchasable == price);
+        Assert.Equal(["0", "/100"], rows.TextsIn());
+
+        game.WalkTo("Meadow/Pad");
+        game.RunUntil(() => game.Coins < 130);
+        Assert.Equal(0, game.PaidInto("Meadow"));
+        game.RunUntil(() => game.Coins == 30);
+        Assert.InRange(game.PaidInto("Meadow"), 1, 99);
+        Assert.Equal([$"{game.PaidInto("Meadow")}", "/100"], rows.TextsIn());
+        game.RunUntil(() => !game.Get<LockedArea>("Meadow").IsLocked);
+        game.Run(seconds: 5);
+
+        Assert.Equal(30, game.Coins);
+        Assert.True(pad.IsDestroyed && rows.IsDestroyed);
+        Assert.Empty(game.All<CurrencyParticle>(includeInactive: false));
+        Assert.Equal(["coin", "pay-loop", "coin-land", "land-rise"], heard.Select(sound => sound.Clip).Distinct());
+    }
+
+    [Fact]
+    public void Crossing_a_pad_costs_nothing_and_stepping_off_keeps_the_rest_for_a_later_visit()
+    {
+        using var game = Apiary.Start("Coins 100");
+        game.PutPlayerAt("Meadow/Pad");
+        game.Run(seconds: 0.3f);
+        game.PutPlayerAt("Start");
+        game.Run(seconds: 3);
+        Assert.Equal(100, game.Coins);
+
+        game.PutPlayerAt("Meadow/Pad");
+        game.RunUntil(() => game.Coins < 70);
+        game.PutPlayerAt("Start");
+        game.Run(seconds: 5);
+        Assert.InRange(game.Coins, 55, 69);
+        Assert.Equal(100, game.Coins + game.PaidInto("Meadow"));
+        Assert.False(game.Get<AudioSource>("Meadow/Pad") is { IsPlaying: true, Volume: > 0 });
+
+        game.PutPlayerAt("Meadow/Pad");
+        game.RunUntil(() => !game.Get<LockedArea>("Meadow").IsLocked);
+        Assert.Equal(0, game.Coins);
+    }
+
+    [Theory]
+    [InlineData(false, 40)]
+    [InlineData(true, 0)]
+    public void Without_wood_the_coins_are_still_taken_unless_the_pad_wants_both(bool wantsBoth, int paid)
+    {
+        using var game = Apiary.Start("Coins 50");
+        game.Get<ResourceDropPoint>("Ford/Pad").CancelWhenResourcesInsufficient = wantsBoth;
+
+        game.PutPlayerAt("Ford/Pad");
+        game.Run(seconds: 8);
+
+        Assert.Equal((paid, 50 - paid), (game.PaidInto("Ford"), (int)game.Coins));
+        Assert.True(game.Get<LockedArea>("Ford").IsLocked);
+    }
+
+    [Fact]
+    public void A_currency_without_a_particle_is_paid_directly()
+    {
+        using var game = Apiary.Start("Honey 9");
+        var meadow = game.Get<PurchasableComponent>("Meadow");
+        meadow.SetRequirements([new CurrencyRequirement(CurrencyType.Honey, 9)]);
+
+        game.PutPlayerAt("Meadow/Pad");
+        game.RunUntil(() => meadow.IsPurchased);
+
+        Assert.Empty(game.All<CurrencyParticle>());
+    }
+
+    [Fact]
+    public void Quitting_while_coins_are_in_the_air_loses_none_and_nothing_is_paid_behind_the_start_screen()
+    {
+        using var game = Apiary.Start("Coins 100");
+        game.PutPlayerAt("Meadow/Pad");
+        game.RunUntil(() => game.Coins < 70);
+        var left = game.Coins;
+
+        game.Restart();
+        game.Run(seconds: 3);
+
+        Assert.Equal((left, 100 - left), (game.Coins, game.PaidInto("Meadow")));
+    }
+
+    [Fact]
+    public void A_price_that_was_paid_in_full_at_quitting_is_bought_as_soon_as_play_goes_on()
+    {
+        using var game = Apiary.Start("Coins 100");
+        game.PutPlayerAt("Meadow/Pad");
+        game.RunUntil(() => game.Coins == 0);
+        game.PutPlayerAt("Start");
+
+        game.Restart();
+        Assert.True(game.Get<LockedArea>("Meadow").IsLocked);
+        game.PressPlay();
+
+        Assert.False(game.Get<LockedArea>("Meadow").IsLocked);
+    }
+
+    [Fact]
+    public void Waiting_on_a_pad_while_money_trickles_in_pays_it_all_and_leaves_no_crowd_of_drains()
+    {
+        using var game = Apiary.Start();
+        game.PutPlayerAt("Balloon/Body/Pad");
+        var routines = game.Engine.Routines.Count;
+
+        for (var sale = 0; sale < 100; sale++)
+        {
+            game.Coins += 10;
+            game.Run(seconds: 1);
+        }
+
+        game.Run(seconds: 15);
+        Assert.Equal(1000, game.PaidInto("Balloon"));
+        Assert.InRange(game.Engine.Routines.Count, routines, routines + 3);
+    }
+}

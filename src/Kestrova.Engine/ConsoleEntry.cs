@@ -1,5 +1,6 @@
 namespace Kestrova.Engine;
 
+/// <summary>One line of the console.</summary>
 /// <param name="Source">The path of the object that the entry is about, if any.</param>
 public sealed record ConsoleEntry(ConsoleEntryKind Kind, string Message, string? Source, Exception? Exception)
 {

@@ -1,5 +1,6 @@
 namespace Kestrova.Engine;
 
+/// <summary>How serious a console entry is.</summary>
 public enum ConsoleEntryKind
 {
     Info,

@@ -5,10 +5,10 @@ public abstract class MusicPlayerBase : SceneComponent
 {
     [Editable] private AudioSource _musicAudioSource = null!;
 
-    private AudioClip? _activeClip;
-
     /// <summary>A new clip starts on the next frame.</summary>
     [Editable] public AudioClip? MusicClip { get; set; }
+
+    private AudioClip? _activeClip;
 
     public bool IsPlaying => _activeClip is not null;
 

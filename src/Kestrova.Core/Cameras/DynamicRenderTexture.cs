@@ -5,9 +5,9 @@ public sealed class DynamicRenderTexture : ConfigAsset
 {
     private const int DepthBits = 24;
 
-    private RenderTexture? _texture;
-
     [Editable] public float ResolutionMultiplier { get; set; } = 1;
+
+    private RenderTexture? _texture;
 
     public int ExpectedWidth => (int)(ResolutionMultiplier * Engine.App.ScreenSize.X);
 

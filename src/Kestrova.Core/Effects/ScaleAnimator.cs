@@ -1,6 +1,6 @@
 namespace Kestrova.Core;
 
-/// <summary>Pops its object's scale from an initial value to a target, if it likes by way of an overshoot.</summary>
+/// <summary>Pops its object's scale from an initial value to a target, directly or by way of an overshoot.</summary>
 public sealed class ScaleAnimator : AnimatorEffectBase
 {
     [Editable] public bool Loop { get; set; }
@@ -53,5 +53,5 @@ public sealed class ScaleAnimator : AnimatorEffectBase
     }
 
     private Wait Scale(Vector3 from, Vector3 to, float duration) =>
-        Clock.Sweep(duration, progress => Transform.LocalScale = Vector3.Lerp(from, to, progress));
+        Wait.For(Clock.During(duration, progress => Transform.LocalScale = Vector3.Lerp(from, to, progress)));
 }

@@ -6,6 +6,7 @@ public interface IPersistenceService<TState>
 {
     BindableEvent OnGameSaved { get; }
 
+    /// <summary>Raised when a state has reached the assets and the components of its scene.</summary>
     BindableEvent OnGameLoaded { get; }
 
     DateTime? LastSaveTime { get; }

@@ -12,11 +12,11 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
     [Editable] private PersistenceProviderBase<TState> _persistenceProvider = null!;
     [Editable] private List<ConfigAsset> _configAssets = [];
 
-    private bool _loadFailed;
-    private bool _enteringState;
-
     /// <summary>Nothing is saved while the scene of this name is the active one.</summary>
     [Editable] public string? LoadingScene { get; set; }
+
+    private bool _loadFailed;
+    private bool _enteringState;
 
     public BindableEvent OnGameSaved { get; } = new();
 
@@ -200,6 +200,7 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
     {
         var state = LastState ??= NewState();
         Array.ForEach(ListOwners(manager), owner => owner.LoadState(state));
+        OnGameLoaded.Invoke();
         return Task.CompletedTask;
     }
 

@@ -5,9 +5,6 @@ namespace Kestrova.Core;
 public abstract class ScenePersistenceManagerBase<TState> : SceneComponent
     where TState : class
 {
-    private List<IPersistentState<TState>> _persistableObjects = [];
-    private IPersistenceService<TState>? _persistenceService;
-
     [Editable] public bool LoadOnStart { get; set; } = true;
 
     /// <summary>Whether the state is asked for on the first frame itself, or one frame later.</summary>
@@ -17,6 +14,9 @@ public abstract class ScenePersistenceManagerBase<TState> : SceneComponent
 
     /// <summary>Whether the scene is collected again for every save and load, or only once.</summary>
     [Editable] public bool EnumeratePersistablesDynamically { get; set; }
+
+    private List<IPersistentState<TState>> _persistableObjects = [];
+    private IPersistenceService<TState>? _persistenceService;
 
     /// <summary>The collected components in hierarchy order, without those destroyed since.</summary>
     public IEnumerable<IPersistentState<TState>> PersistableObjects

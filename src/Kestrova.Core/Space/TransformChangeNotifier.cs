@@ -4,10 +4,10 @@ namespace Kestrova.Core;
 [ExecutionOrder(-1000)]
 public sealed class TransformChangeNotifier : SceneComponent
 {
-    private long _reportedFrame = -1;
-
     /// <summary>Whether it also reports when it is enabled.</summary>
     [Editable] public bool FireOnStart { get; set; } = true;
+
+    private long _reportedFrame = -1;
 
     [Editable] public BindableEvent<Transform> OnTransformChanged { get; } = new();
 

@@ -4,10 +4,10 @@ namespace Kestrova.Core;
 [ExecutionOrder(1)]
 public class StepByStepTutorial : SceneComponent
 {
+    [Editable] public bool ActivateOnEnable { get; set; } = true;
+
     private TutorialStep[] _steps = [];
     private TutorialStep? _activeStep;
-
-    [Editable] public bool ActivateOnEnable { get; set; } = true;
 
     /// <summary>Carries the previous step and the new one.</summary>
     [Editable] public BindableEvent<TutorialStep?, TutorialStep?> OnActiveStepChanged { get; } = new();

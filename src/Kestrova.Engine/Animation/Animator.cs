@@ -6,11 +6,11 @@ namespace Kestrova.Engine.Animation;
 /// </summary>
 public sealed class Animator : SceneComponent, IContentCheck
 {
-    [Editable] private AnimationClip? _clip = null;
-    [Editable] private AnimatorGraph? _graph = null;
+    [Editable] private AnimationClip? _clip;
+    [Editable] private AnimatorGraph? _graph;
 
     /// <summary>Starts anywhere in its clips, so that a crowd does not move in step.</summary>
-    [Editable] private bool _randomStart = false;
+    [Editable] private bool _randomStart;
 
     private readonly Dictionary<string, Action[]> _listeners = [];
     private Dictionary<string, float>? _parameters;
@@ -34,8 +34,6 @@ public sealed class Animator : SceneComponent, IContentCheck
     }
 
     public void CheckContent() => FindParts(LayerDefinitions.Values);
-
-    public bool GetBool(string name) => GetFloat(name) != 0;
 
     public float GetFloat(string name) => Parameters.GetValueOrDefault(name);
 

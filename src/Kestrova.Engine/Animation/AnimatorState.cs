@@ -3,11 +3,6 @@ namespace Kestrova.Engine.Animation;
 /// <summary>One thing that a layer can play, and when it does. Without a clip it shows the layers below.</summary>
 public sealed class AnimatorState
 {
-    public string Name { get; internal set; } = "";
-
-    /// <summary>The clip's length in seconds, whatever the speed.</summary>
-    public float Length => Clip?.Length ?? 0;
-
     [Editable] internal AnimationClip? Clip { get; set; }
 
     [Editable] internal AnimatorCondition[] When { get; private set; } = [];
@@ -20,6 +15,11 @@ public sealed class AnimatorState
 
     /// <summary>An event for whenever the state is left, to end what the clip's events may have begun.</summary>
     [Editable] internal string? OnLeave { get; private set; }
+
+    public string Name { get; internal set; } = "";
+
+    /// <summary>The clip's length in seconds, whatever the speed.</summary>
+    public float Length => Clip?.Length ?? 0;
 
     internal bool IsWanted(Dictionary<string, float> parameters)
     {

@@ -7,10 +7,6 @@ namespace Kestrova.Engine.Canvas;
 [ExecutionOrder(-2000)]
 public class CanvasRect : CanvasComponent
 {
-    private Vector2 _anchorPoint;
-    private Vector2 _extent;
-    private Transform? _parent;
-
     /// <summary>The size; along an axis whose anchors lie apart, what is added to their distance.</summary>
     [Editable] public Vector2 Size { get; set => Change(ref field, value); }
 
@@ -36,6 +32,10 @@ public class CanvasRect : CanvasComponent
 
     /// <summary>Whether it keeps to its anchors inside a row or column.</summary>
     [Editable] public bool Floats { get; set => Change(ref field, value); }
+
+    private Vector2 _anchorPoint;
+    private Vector2 _extent;
+    private Transform? _parent;
 
     /// <summary>The rectangle as it is laid out, around its own pivot.</summary>
     public Rect LocalRect
@@ -149,7 +149,10 @@ public class CanvasRect : CanvasComponent
             rect.ArrangeChildren(axis);
         }
 
-        Find<ScrollView>()?.KeepContentInView(axis);
+        if (axis == Axis.Y)
+        {
+            Find<ScrollView>()?.KeepContentInView();
+        }
     }
 
     private void AnchorIn(Rect parent, int axis)

@@ -6,9 +6,9 @@ public class Element : CanvasGroup
     /// <summary>The opacity that each style class gives the element.</summary>
     [Editable] private Dictionary<string, float> _classOpacities = [];
 
-    private readonly HashSet<string> _classes = [];
-
     [Editable] public bool IsVisible { get; set; } = true;
+
+    private readonly HashSet<string> _classes = [];
 
     /// <summary>The pivot's distance from its anchor, to the right.</summary>
     public float Left { get; set => Move(ref field, value); }

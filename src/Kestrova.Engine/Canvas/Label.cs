@@ -5,9 +5,6 @@ public sealed class Label : Graphic, IMeasurable
 {
     private const float SmallestShare = 0.4f;
 
-    private readonly TextBlock _block = new();
-    private (Vector2 Room, string? Text, float Share) _lastFit;
-
     [Editable] public string? Text { get; set => Change(ref field, value); } = "";
 
     /// <summary>The height of an em in canvas units.</summary>
@@ -39,6 +36,9 @@ public sealed class Label : Graphic, IMeasurable
         get => new(Text ?? "");
         set => Text = value.Text;
     }
+
+    private readonly TextBlock _block = new();
+    private (Vector2 Room, string? Text, float Share) _lastFit;
 
     float IMeasurable.Measure(CanvasRect rect, int axis) =>
         Break(Size, axis == Axis.X ? float.PositiveInfinity : rect.Extent.X)[axis];

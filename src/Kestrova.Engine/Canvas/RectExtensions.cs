@@ -1,5 +1,6 @@
 namespace Kestrova.Engine.Canvas;
 
+/// <summary>The sums on rectangles that layout and painting need.</summary>
 public static class RectExtensions
 {
     /// <summary>The upright rectangle around the transformed one.</summary>

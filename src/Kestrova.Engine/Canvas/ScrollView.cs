@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Canvas;
 
-/// <summary>Clips what is below it to its rectangle, and moves its content by drag and wheel.</summary>
+/// <summary>Clips what is below it to its rectangle, and moves its content up and down by drag and wheel.</summary>
 public sealed class ScrollView : Control
 {
     private const float UnitsPerNotch = 60;
@@ -8,49 +8,32 @@ public sealed class ScrollView : Control
     /// <summary>How far a finger travels, in canvas units, before its press becomes a drag.</summary>
     private const float DragThreshold = 10;
 
-    private Vector2 _grip;
-
     [Editable] public CanvasRect? Content { get; set; }
 
-    [Editable] public bool IsHorizontal { get; set; }
+    private Vector2 _grip;
 
     /// <summary>The rectangle that the content moves in: its parent.</summary>
     public CanvasRect Viewport => Content?.Transform.Parent?.Find<CanvasRect>() ?? Rect;
 
-    private int Direction => IsHorizontal ? Axis.X : Axis.Y;
-
-    /// <summary>Moves on through the content by so many canvas units, as far as it goes.</summary>
-    public void ScrollBy(float distance)
-    {
-        Engine.Canvas.LayOutNow();
-        Shift(IsHorizontal ? -distance : distance);
-    }
-
-    internal void Turn(Vector2 notches) => ScrollBy((notches.X - notches.Y) * UnitsPerNotch);
+    internal void Turn(Vector2 notches) => Shift(-notches.Y * UnitsPerNotch);
 
     /// <summary>A list that is all in view has nothing to drag, and leaves a shaky click to its button.</summary>
     internal bool IsDrag(Vector2 from, Vector2 to) =>
-        Content?.Extent[Direction] > Viewport.Extent[Direction]
-        && MathF.Abs((Rect.ToLocal(to) - Rect.ToLocal(from))[Direction]) > DragThreshold;
+        Content?.Extent.Y > Viewport.Extent.Y
+        && MathF.Abs(Rect.ToLocal(to).Y - Rect.ToLocal(from).Y) > DragThreshold;
 
     internal override void Press(Vector2 screenPoint) => _grip = screenPoint;
 
     internal override void Drag(Vector2 screenPoint)
     {
-        var distance = (Rect.ToLocal(screenPoint) - Rect.ToLocal(_grip))[Direction];
+        var distance = Rect.ToLocal(screenPoint).Y - Rect.ToLocal(_grip).Y;
         _grip = screenPoint;
         Shift(float.IsFinite(distance) ? distance : 0);
     }
 
-    internal void KeepContentInView(int axis)
-    {
-        if (axis == Direction)
-        {
-            Shift(0);
-        }
-    }
+    internal void KeepContentInView() => Shift(0);
 
-    /// <summary>Content that is shorter than the viewport stays at its top or left.</summary>
+    /// <summary>Content that is shorter than the viewport stays at its top.</summary>
     private void Shift(float distance)
     {
         if (Content is null)
@@ -59,9 +42,9 @@ public sealed class ScrollView : Control
         }
 
         var (view, area, position) = (Viewport.Area, Content.Area, Content.Transform.LocalPosition);
-        var hidden = MathF.Max((area.Size - view.Size)[Direction], 0);
-        var least = IsHorizontal ? view.X - area.X - hidden : view.Max.Y - area.Max.Y;
-        position[Direction] = Math.Clamp(position[Direction] + distance, least, least + hidden);
+        var hidden = MathF.Max(area.Height - view.Height, 0);
+        var least = view.Max.Y - area.Max.Y;
+        position.Y = Math.Clamp(position.Y + distance, least, least + hidden);
         Content.Transform.LocalPosition = position;
     }
 }

@@ -85,7 +85,7 @@ public sealed class ContentLibrary
         return scene;
     }
 
-    /// <summary>Reads and creates every asset and builds every template. Scenes are built when they are loaded.</summary>
+    /// <summary>Reads and creates every asset and builds every template. Scenes wait until they are loaded.</summary>
     internal void Load()
     {
         foreach (var definition in _files.Definitions)

@@ -24,7 +24,8 @@ public sealed class ContentNode
                 _items = [.. list.Select(item => new ContentNode(file, item))];
                 break;
             case YamlMappingNode map:
-                _entries = [.. map.Select(pair => (new ContentNode(file, pair.Key), new ContentNode(file, pair.Value)))];
+                _entries =
+                    [.. map.Select(pair => (new ContentNode(file, pair.Key), new ContentNode(file, pair.Value)))];
                 break;
         }
     }

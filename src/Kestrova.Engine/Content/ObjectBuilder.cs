@@ -40,7 +40,7 @@ public sealed class ObjectBuilder
     public static T Component<T>(SceneObject target)
         where T : SceneComponent, new() => target.Find<T>() ?? (T)target.Attach(new T());
 
-    /// <summary>Lays what a node says over an object: its template first, then its own keys as they are written.</summary>
+    /// <summary>Lays what a node says over an object: its template first, then its own keys in order.</summary>
     public void Describe(SceneObject target, ContentNode node)
     {
         if (node.IsText && !node.IsEmpty)
@@ -70,7 +70,7 @@ public sealed class ObjectBuilder
         }
     }
 
-    /// <summary>Runs a step once the whole tree exists, with a reader that resolves references from the owner.</summary>
+    /// <summary>Runs a step once the whole tree exists, with a reader that finds references from the owner.</summary>
     public void Later(SceneObject owner, Action<ContentReader> step) =>
         _afterStructure.Add(() => step(new ContentReader(Reader.Library, owner, _scope)));
 
@@ -137,7 +137,9 @@ public sealed class ObjectBuilder
                 throw name.Fault($"there is no component type '{name.Text}'");
             }
 
-            SetFields(FindComponent(target, type) ?? target.Attach((SceneComponent)Activator.CreateInstance(type)!), fields);
+            var component = FindComponent(target, type)
+                ?? target.Attach((SceneComponent)Activator.CreateInstance(type)!);
+            SetFields(component, fields);
         }
     }
 

@@ -1,6 +1,4 @@
 namespace Kestrova.Engine.Geometry;
 
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 PointAt(float distance) => Origin + (Direction * distance);
-}
+/// <summary>A half-line from a point.</summary>
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction);

@@ -1,5 +1,6 @@
 namespace Kestrova.Engine.Geometry;
 
+/// <summary>Tolerant comparisons, safe directions and flat views of vectors.</summary>
 public static class VectorExtensions
 {
     private const float EqualDistanceSquared = 9.99999944e-11f;

@@ -19,7 +19,8 @@ public sealed class Camera : SceneComponent
     /// <summary>Where the camera draws; null for the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
-    public Vector2 PixelSize => TargetTexture is { } texture ? new Vector2(texture.Width, texture.Height) : Engine.App.ScreenSize;
+    public Vector2 PixelSize =>
+        TargetTexture is { } texture ? new Vector2(texture.Width, texture.Height) : Engine.App.ScreenSize;
 
     public float Aspect => PixelSize.X / MathF.Max(PixelSize.Y, 1);
 

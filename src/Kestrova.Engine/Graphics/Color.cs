@@ -5,7 +5,7 @@ namespace Kestrova.Engine.Graphics;
 
 /// <summary>
 /// An sRGB colour with straight alpha, each part from 0 to 1. Content writes "#RRGGBB", "#RRGGBBAA" or a name from a
-/// <see cref="Palette"/>, then if it likes a brightness ("honey * 0.8") and an opacity ("ink 40%").
+/// <see cref="Palette"/>, then optionally a brightness ("honey * 0.8") and an opacity ("ink 40%").
 /// </summary>
 public readonly partial record struct Color(float R, float G, float B, float A = 1) : IContentValue<Color>
 {
@@ -27,7 +27,8 @@ public readonly partial record struct Color(float R, float G, float B, float A =
         var color = parts["hex"].Success
             ? FromHex(parts["hex"].Value)
             : Palette.Find(reader.Library, parts["name"].Value) ?? throw node.Fault($"'{node.Text}' is not a colour");
-        return color.Brightened(Number(parts["brightness"], 1)) with { A = color.A * Number(parts["opacity"], 100) / 100 };
+        var alpha = color.A * Number(parts["opacity"], 100) / 100;
+        return color.Brightened(Number(parts["brightness"], 1)) with { A = alpha };
     }
 
     public Vector4 ToVector() => new(R, G, B, A);

@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Graphics;
 
-/// <summary>How a mesh is coloured: a kind of shading, a tint, and the named properties that the shading reads.</summary>
+/// <summary>How a mesh is coloured: its shading, a tint, and the named properties that the shading reads.</summary>
 public sealed class Material : ConfigAsset
 {
     [Editable] private Color _tint = Color.White;
@@ -33,6 +33,13 @@ public sealed class Material : ConfigAsset
         Version++;
     }
 
-    public Material Copy() =>
-        new() { Name = Name, Shading = Shading, Texture = Texture, _tint = _tint, _colors = new(_colors), _floats = new(_floats) };
+    public Material Copy() => new()
+    {
+        Name = Name,
+        Shading = Shading,
+        Texture = Texture,
+        _tint = _tint,
+        _colors = new(_colors),
+        _floats = new(_floats),
+    };
 }

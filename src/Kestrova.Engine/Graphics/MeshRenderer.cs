@@ -3,13 +3,13 @@ namespace Kestrova.Engine.Graphics;
 /// <summary>Shows the mesh of the <see cref="MeshFilter"/> beside it.</summary>
 public sealed class MeshRenderer : SceneComponent
 {
-    private MeshFilter? _filter;
-    private Material? _own;
-
     /// <summary>Shared with every renderer that names it. Without one the mesh is lit and untinted.</summary>
     [Editable] public Material? Material { get; set; }
 
     [Editable] public bool CastsShadow { get; set; } = true;
+
+    private MeshFilter? _filter;
+    private Material? _own;
 
     public Mesh? Mesh => (_filter ??= Find<MeshFilter>())?.Mesh;
 

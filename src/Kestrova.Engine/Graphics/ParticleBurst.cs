@@ -13,15 +13,15 @@ public sealed class ParticleBurst : SceneComponent
 
     private static readonly Curve SwellAndShrink = new(new(0, 0.4f), new(0.12f, 1), new(0.7f, 1), new(1, 0));
 
-    [Editable] private Mesh? _mesh = null;
+    [Editable] private Mesh? _mesh;
 
     /// <summary>The particles of one burst, or those that a loop has in the air at a time.</summary>
     [Editable] private int _count = 10;
     [Editable] private Color[] _colors = [Color.White];
 
     /// <summary>They start on a level ring around the offset, and fly away from its middle.</summary>
-    [Editable] private Vector3 _offset = Vector3.Zero;
-    [Editable] private Vector2 _radius = Vector2.Zero;
+    [Editable] private Vector3 _offset;
+    [Editable] private Vector2 _radius;
 
     /// <summary>Degrees away from straight up.</summary>
     [Editable] private Vector2 _spread = new(0, 45);
@@ -29,16 +29,16 @@ public sealed class ParticleBurst : SceneComponent
     [Editable] private float _gravity = 10;
 
     /// <summary>How quickly the air slows them, per second.</summary>
-    [Editable] private float _drag = 0;
+    [Editable] private float _drag;
 
     /// <summary>Degrees a second, around an axis of their own.</summary>
-    [Editable] private Vector2 _spin = Vector2.Zero;
+    [Editable] private Vector2 _spin;
     [Editable] private Vector2 _lifetime = Vector2.One;
     [Editable] private Vector2 _size = Vector2.One;
     [Editable] private Curve _sizeOverLife = SwellAndShrink;
-    [Editable] private bool _playOnEnable = false;
-    [Editable] private bool _loop = false;
-    [Editable] private bool _destroyWhenDone = false;
+    [Editable] private bool _playOnEnable;
+    [Editable] private bool _loop;
+    [Editable] private bool _destroyWhenDone;
 
     private readonly List<Particle> _particles = [];
     private List<ParticleBurst>? _family;
@@ -67,9 +67,6 @@ public sealed class ParticleBurst : SceneComponent
 
     /// <summary>Plays this burst and those below it, from where they stand when the frame is drawn.</summary>
     public void Play() => Family.ForEach(static burst => burst.Start());
-
-    /// <summary>Ends the loops of this burst and those below it. What is in the air lives on.</summary>
-    public void Stop() => Family.ForEach(static burst => burst._isLooping = false);
 
     internal void Advance(float seconds, List<ParticleInstance> shown)
     {

@@ -1,5 +1,6 @@
 namespace Kestrova.Engine.Graphics;
 
+/// <summary>How a material turns vertex colours into what is seen.</summary>
 public enum Shading
 {
     /// <summary>Vertex colours under the sun and the sky.</summary>

@@ -5,10 +5,6 @@ public sealed class VirtualCamera : SceneComponent
 {
     private const float RestDistance = 0.002f;
 
-    private int _priority;
-    private Transform? _followed;
-    private Vector3 _lastGoal;
-
     /// <summary>The highest is live. Among equals, the one that was last enabled or given a priority.</summary>
     [Editable]
     public int Priority
@@ -39,6 +35,10 @@ public sealed class VirtualCamera : SceneComponent
 
     /// <summary>Degrees from the bottom of the picture to its top.</summary>
     [Editable] public float FieldOfView { get; set; } = 28;
+
+    private int _priority;
+    private Transform? _followed;
+    private Vector3 _lastGoal;
 
     protected override void OnEnable() => Engine.Stage.VirtualCameras.Add(this);
 

@@ -1,5 +1,6 @@
 namespace Kestrova.Engine.Input;
 
+/// <summary>What a pointer event reports.</summary>
 public enum PointerPhase
 {
     Down,

@@ -11,17 +11,17 @@ public sealed class NavigationAgent : SceneComponent
 
     private const float ClimbSpeed = 3;
 
-    private readonly List<Vector2> _corners = new(capacity: 32);
-    private Vector2? _destination;
-    private Vector2 _expectedSpot;
-    private int _plannedRevision;
-
     [Editable] public float Speed { get; set; } = 3;
 
     /// <summary>Degrees a second.</summary>
     [Editable] public float TurnSpeed { get; set; } = 540;
 
     [Editable] public float StoppingDistance { get; set; }
+
+    private readonly List<Vector2> _corners = new(capacity: 32);
+    private Vector2? _destination;
+    private Vector2 _expectedSpot;
+    private int _plannedRevision;
 
     /// <summary>A stopped agent stands still, and keeps its destination.</summary>
     public bool IsStopped { get; set; }

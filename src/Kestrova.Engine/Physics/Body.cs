@@ -14,10 +14,6 @@ public sealed class Body : SceneComponent
 
     [Editable] private float _friction = 0.4f;
 
-    private CharacterMotion? _character;
-    private TumblingMotion? _tumbling;
-    private Vector3 _acceleration;
-
     /// <summary>A kinematic body is moved only through its transform. Making it so takes its speed and spin.</summary>
     [Editable]
     public bool IsKinematic
@@ -34,6 +30,10 @@ public sealed class Body : SceneComponent
     }
 
     [Editable] public bool UsesGravity { get; set; } = true;
+
+    private CharacterMotion? _character;
+    private TumblingMotion? _tumbling;
+    private Vector3 _acceleration;
 
     public Vector3 Velocity { get; set; }
 

@@ -3,16 +3,6 @@ namespace Kestrova.Engine.Physics;
 /// <summary>A shape that queries find and other shapes touch. It follows its transform, scale included.</summary>
 public abstract class Collider : SceneComponent
 {
-    private readonly Action _markChanged;
-    private Vector3 _center;
-    private bool _isTrigger;
-
-    protected Collider()
-    {
-        Proxy = new ColliderProxy(this);
-        _markChanged = MarkChanged;
-    }
-
     [Editable]
     public Vector3 Center
     {
@@ -26,6 +16,16 @@ public abstract class Collider : SceneComponent
     {
         get => _isTrigger;
         set => Change(ref _isTrigger, value);
+    }
+
+    private readonly Action _markChanged;
+    private Vector3 _center;
+    private bool _isTrigger;
+
+    protected Collider()
+    {
+        Proxy = new ColliderProxy(this);
+        _markChanged = MarkChanged;
     }
 
     internal ColliderProxy Proxy { get; }
@@ -48,9 +48,7 @@ public abstract class Collider : SceneComponent
     internal abstract ConvexShape Measure();
 
     internal virtual RayHit? CastRay(Ray ray) =>
-        Proxy.Shape.CastRay(ray, out var distance, out var normal)
-            ? new RayHit(this, distance, ray.PointAt(distance), normal)
-            : null;
+        Proxy.Shape.CastRay(ray) is { } distance ? new RayHit(this, distance) : null;
 
     private protected void Change<T>(ref T slot, T value)
     {

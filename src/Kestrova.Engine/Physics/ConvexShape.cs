@@ -37,13 +37,12 @@ internal readonly record struct ConvexShape(
         return distance - Rounding - other.Rounding;
     }
 
-    /// <summary>Where a ray from outside meets the shape.</summary>
-    public bool CastRay(Ray ray, out float distance, out Vector3 normal)
-    {
-        var met = NarrowPhase.RayCast(new Padded(this), ray.Origin - Center, ray.Direction, out distance, out var face);
-        normal = face;
-        return met && distance > 0;
-    }
+    /// <summary>How far a ray from outside travels until it meets the shape, if it does.</summary>
+    public float? CastRay(Ray ray) =>
+        NarrowPhase.RayCast(new Padded(this), ray.Origin - Center, ray.Direction, out var distance, out _)
+        && distance > 0
+            ? distance
+            : null;
 
     public void SupportMap(in JVector direction, out JVector result) => result = FarthestCorner(direction);
 

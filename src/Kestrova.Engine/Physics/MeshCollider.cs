@@ -48,6 +48,6 @@ public sealed class MeshCollider : Collider
         var coordinate = mesh.TextureCoordinates is [_, ..] mapped
             ? mapped[a] + ((mapped[b] - mapped[a]) * shareOfB) + ((mapped[c] - mapped[a]) * shareOfC)
             : Vector2.Zero;
-        return new RayHit(this, distance, ray.PointAt(distance), Vector3.Normalize(normal), coordinate);
+        return new RayHit(this, distance, coordinate);
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Kestrova.Engine.Scenes;
 
+/// <summary>Checks on references that may outlive their object.</summary>
 public static class EngineObjectExtensions
 {
     /// <summary>Whether the reference is set and what it refers to has not been destroyed.</summary>

@@ -1,5 +1,6 @@
 namespace Kestrova.Engine.Scenes;
 
+/// <summary>The calls that the engine makes on a component.</summary>
 [Flags]
 internal enum Hook
 {

@@ -1,5 +1,6 @@
 namespace Kestrova.Engine.Scenes;
 
+/// <summary>Lets a component stand for the template that it is on.</summary>
 public static class SceneComponentExtensions
 {
     /// <summary>Copies the component's whole object and returns the copy's component of the same type.</summary>

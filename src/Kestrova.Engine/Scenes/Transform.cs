@@ -66,7 +66,7 @@ public sealed class Transform : SceneComponent
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
-    /// <summary>The scales from the root down, multiplied; exact unless a turned child sits under an uneven one.</summary>
+    /// <summary>Its scale times those above it; exact unless a turned child sits under an uneven one.</summary>
     public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
 
     public Vector3 Forward => ToWorldDirection(Vector3.UnitZ);

@@ -1,5 +1,6 @@
 namespace Kestrova.Engine.Timing;
 
+/// <summary>How a tween gathers and loses speed.</summary>
 public enum Ease
 {
     Linear,

@@ -1,5 +1,6 @@
 namespace Kestrova.Engine.Timing;
 
+/// <summary>The curve behind each <see cref="Ease"/>.</summary>
 public static class EaseExtensions
 {
     private const float Overshoot = 1.7f;

@@ -48,7 +48,7 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Makes a sequence: <paramref name="next"/> waits for this tween, and dies if this one is killed.</summary>
+    /// <summary>Makes a sequence: <paramref name="next"/> waits for this tween, and dies if it is killed.</summary>
     public Tween Then(Tween next)
     {
         next._predecessor = this;

@@ -1,5 +1,6 @@
 namespace Kestrova.Engine.Timing;
 
+/// <summary>The tweens of a transform, and the way to stop any.</summary>
 public static class TweenExtensions
 {
     /// <summary>Stops every tween of the target where it is, without completing it.</summary>
@@ -13,14 +14,18 @@ public static class TweenExtensions
         transform.TweenScale(new Vector3(to), duration);
 
     public static Tween TweenScaleY(this Transform transform, float to, float duration) => Tween.To(
-        transform, static t => t.LocalScale.Y, static (t, y) => t.LocalScale = t.LocalScale with { Y = y }, to, duration);
+        transform,
+        static t => t.LocalScale.Y,
+        static (t, y) => t.LocalScale = t.LocalScale with { Y = y },
+        to,
+        duration);
 
     /// <summary>Turns to a rotation in world space.</summary>
     public static Tween TweenRotation(this Transform transform, Quaternion to, float duration) =>
         new ValueTween<Transform, Quaternion>(
             transform, static t => t.Rotation, static (t, turn) => t.Rotation = turn, Quaternion.Slerp, to, duration);
 
-    /// <summary>Flies to a world position in one arc that peaks <paramref name="height"/> above the straight way.</summary>
+    /// <summary>Flies to a world position in an arc, <paramref name="height"/> above the straight way.</summary>
     public static Tween TweenJump(this Transform transform, Vector3 to, float height, float duration)
     {
         return new ValueTween<Transform, Vector3>(

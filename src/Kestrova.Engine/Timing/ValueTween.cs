@@ -1,5 +1,6 @@
 namespace Kestrova.Engine.Timing;
 
+/// <summary>Blends one value of its target from where it is to a goal.</summary>
 internal sealed class ValueTween<TTarget, TValue>(
     TTarget target,
     Func<TTarget, TValue> get,

@@ -31,15 +31,16 @@ public sealed class PersistenceServiceTests
     public void A_loaded_game_reaches_every_owner_and_is_saved_in_the_same_order()
     {
         using var game = new ShopGame();
-        game.Load(Stored);
-        var saves = 0;
+        var (loads, saves) = (0, 0);
+        game.Service.OnGameLoaded.Add(() => loads++);
         game.Service.OnGameSaved.Add(() => saves++);
+        game.Load(Stored);
 
         game.Get<Tally>("Shelf").Count += 5;
         game.Service.SaveGame();
 
         Assert.Equal(Stored.Replace("4", "9"), File.ReadAllText(game.SavePath));
-        Assert.Equal(1, saves);
+        Assert.Equal((1, 1), (loads, saves));
     }
 
     [Fact]

@@ -51,6 +51,5 @@ public sealed class QueryTests
 
         Assert.Equal(name, hit?.Collider.SceneObject.Name);
         Assert.Equal(distance, hit?.Distance ?? 0, 0.001f);
-        Assert.Equal(1, hit?.Normal.Y ?? 1, 0.001f);
     }
 }

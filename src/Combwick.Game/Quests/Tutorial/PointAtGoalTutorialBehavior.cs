@@ -4,7 +4,7 @@ namespace Combwick;
 public sealed class PointAtGoalTutorialBehavior : TutorialStepBehaviorBase
 {
     /// <summary>Where to fetch what the goal wants brought, if anything.</summary>
-    [Editable] private SceneObject? _pickup = null;
+    [Editable] private SceneObject? _pickup;
 
     private GoalGuide Guide => field ??= FindInParents<StepByStepTutorial>()?.FindInChildren<GoalGuide>()
         ?? throw new InvalidOperationException("The tutorial has no guide.");

@@ -6,7 +6,7 @@ public abstract class GardenRow : SceneComponent
     [Editable] private Image _flowerImage = null!;
     [Editable] private Label _nameText = null!;
     [Editable] private Label _effectText = null!;
-    [Editable] private LocalizedString _speedPerkString = default;
+    [Editable] private LocalizedString _speedPerkString;
     [Editable] private Button _replaceButton = null!;
 
     protected override void OnEnable() => _replaceButton.OnClick.Add(HandleButton);

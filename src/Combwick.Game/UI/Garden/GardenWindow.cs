@@ -3,8 +3,8 @@ namespace Combwick;
 /// <summary>The window in which the player picks a slot of a garden, and then a flower to plant there.</summary>
 public sealed class GardenWindow : WindowBase
 {
-    [Editable] private LocalizedString _slotSelectionHeader = default;
-    [Editable] private LocalizedString _flowerReplaceHeader = default;
+    [Editable] private LocalizedString _slotSelectionHeader;
+    [Editable] private LocalizedString _flowerReplaceHeader;
     [Editable] private Label _headerText = null!;
     [Editable] private SceneObject _slotSelectionContent = null!;
     [Editable] private SceneObject _flowerReplaceContent = null!;

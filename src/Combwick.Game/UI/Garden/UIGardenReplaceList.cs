@@ -3,7 +3,7 @@ namespace Combwick;
 /// <summary>Lists the flowers that the player could plant in the chosen slot, or says that there are none.</summary>
 public sealed class UIGardenReplaceList : SceneComponent
 {
-    [Editable] private LocalizedString _titleString = default;
+    [Editable] private LocalizedString _titleString;
     [Editable] private GardenWindow _window = null!;
     [Editable] private Label _titleText = null!;
     [Editable] private SceneObject _noFlowersWarning = null!;

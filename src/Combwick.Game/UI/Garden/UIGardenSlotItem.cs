@@ -3,7 +3,7 @@ namespace Combwick;
 /// <summary>One slot of a garden, with the flower that grows there.</summary>
 public sealed class UIGardenSlotItem : GardenRow
 {
-    [Editable] private LocalizedString _slotName = default;
+    [Editable] private LocalizedString _slotName;
     [Editable] private Label _slotText = null!;
 
     [Editable] public BindableEvent<UIGardenSlotItem> OnButtonClick { get; } = new();

@@ -9,7 +9,7 @@ public sealed class QuestUI : SceneComponent
     [Editable] private SceneObject _root = null!;
     [Editable] private SceneObject _particle = null!;
     [Editable] private Label _text = null!;
-    [Editable] private Button? _locateQuestButton = null;
+    [Editable] private Button? _locateQuestButton;
     [Editable] private SceneObject _highlightEffectTemplate = null!;
 
     private GameSceneScanner _scanner = null!;

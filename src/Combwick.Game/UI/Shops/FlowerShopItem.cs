@@ -9,7 +9,7 @@ public sealed class FlowerShopItem : ShopRow
 
     [Editable] private Label _nameText = null!;
     [Editable] private Label _effectText = null!;
-    [Editable] private LocalizedString _speedPerkString = default;
+    [Editable] private LocalizedString _speedPerkString;
 
     /// <summary>The template of the price that floats away from the button.</summary>
     [Editable] private Label _textAnim = null!;

@@ -5,7 +5,7 @@ public abstract class ShopRow : SceneComponent
 {
     [Editable] private Image _iconImage = null!;
     [Editable] private Label _costText = null!;
-    [Editable] private AudioClip? _purchaseClip = null;
+    [Editable] private AudioClip? _purchaseClip;
 
     [Editable] protected Button BuyButton { get; private set; } = null!;
 

@@ -106,7 +106,7 @@ public class CanvasTutorialPointer : TutorialPointerBase
 
         if (group.Alpha != (visible ? 1 : 0))
         {
-            yield return Clock.Sweep(VisibilityTransitionDuration, t => group.Alpha = visible ? t : 1 - t);
+            yield return Wait.For(Clock.During(VisibilityTransitionDuration, t => group.Alpha = visible ? t : 1 - t));
         }
     }
 
@@ -127,7 +127,8 @@ public class CanvasTutorialPointer : TutorialPointerBase
 
         var duration = request.TransitionDuration > 0 ? request.TransitionDuration : DefaultPositionTransitionDuration;
         var curve = request.TransitionCurve ?? DefaultPositionTransitionAnimation;
-        yield return Clock.Sweep(duration, t => Arrive(Vector3.Lerp(start, position, curve.Evaluate(t)), request));
+        yield return Wait.For(
+            Clock.During(duration, t => Arrive(Vector3.Lerp(start, position, curve.Evaluate(t)), request)));
     }
 
     protected virtual Vector3 GetPosition() => Transform.Position;

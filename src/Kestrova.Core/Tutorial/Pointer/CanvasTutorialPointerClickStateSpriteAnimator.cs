@@ -3,13 +3,13 @@ namespace Kestrova.Core;
 /// <summary>Loops a sequence of sprites while the pointer beside it is pressed.</summary>
 public sealed class CanvasTutorialPointerClickStateSpriteAnimator : SceneComponent
 {
-    private ITutorialPointer _pointer = null!;
-    private Routine? _animation;
-    private Sprite? _originalSprite;
-
     [Editable] public Image? CanvasImage { get; set; }
 
     [Editable] public SpriteRoutine[] Routines { get; set; } = [];
+
+    private ITutorialPointer _pointer = null!;
+    private Routine? _animation;
+    private Sprite? _originalSprite;
 
     protected override void OnCreate() => _pointer = Find<ITutorialPointer>()
         ?? throw new InvalidOperationException("A component implementing ITutorialPointer is required.");

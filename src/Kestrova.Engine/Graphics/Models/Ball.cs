@@ -1,10 +1,9 @@
 namespace Kestrova.Engine.Graphics.Models;
 
-/// <summary>A ball round its centre, which may be coloured in equal bands from the bottom up.</summary>
+/// <summary>A ball round its centre.</summary>
 internal sealed class Ball : TurnedShape
 {
     [Editable] private int? _steps;
-    [Editable] private Color[] _bands = [];
 
     public override void CheckContent()
     {
@@ -14,13 +13,12 @@ internal sealed class Ball : TurnedShape
 
     protected override ProfilePoint[] Profile()
     {
-        var steps = _steps ?? Math.Max(_bands.Length, (Sides / 2) + 1);
+        var steps = _steps ?? (Sides / 2) + 1;
         var profile = new ProfilePoint[steps + 1];
         for (var step = 0; step <= steps; step++)
         {
             var (reach, depth) = float.SinCosPi((float)step / steps);
-            var band = Math.Min(step, steps - 1) * _bands.Length / steps;
-            profile[step] = new ProfilePoint(reach / 2, -depth / 2, _bands.Length > 0 ? _bands[band] : null);
+            profile[step] = new ProfilePoint(reach / 2, -depth / 2);
         }
 
         return profile;

@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Graphics.Models;
 
-/// <summary>Where a copy of a part stands. Content writes [x, y, z], and if it likes a yaw and then a scale.</summary>
+/// <summary>Where a copy of a part stands. Content writes [x, y, z], then optionally a yaw and a scale.</summary>
 internal readonly record struct Spot(Matrix4x4 Matrix) : IContentValue<Spot>
 {
     public static Spot Read(ContentNode node, ContentReader reader)

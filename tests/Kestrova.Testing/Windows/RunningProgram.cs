@@ -45,14 +45,9 @@ public sealed class RunningProgram : IDisposable
     /// <summary>The lines written to stderr so far, but for warnings.</summary>
     public string[] Errors => [.. _errors.Where(line => !line.StartsWith("Warning: ", StringComparison.Ordinal))];
 
-    public TimeSpan ProcessorTime
-    {
-        get
-        {
-            _process.Refresh();
-            return _process.TotalProcessorTime;
-        }
-    }
+    public TimeSpan ProcessorTime => Refreshed().TotalProcessorTime;
+
+    public long PeakResidentBytes => Refreshed().PeakWorkingSet64;
 
     internal int Id => _process.Id;
 
@@ -102,6 +97,12 @@ public sealed class RunningProgram : IDisposable
         });
         reader.Start();
         return reader;
+    }
+
+    private Process Refreshed()
+    {
+        _process.Refresh();
+        return _process;
     }
 
     private string Describe(string what) => string.Join(Environment.NewLine, [what, .. _output, .. _errors]);

@@ -1,0 +1,85 @@
+using System.Text.RegularExpressions;
+
+namespace Combwick.Bench;
+
+/// <summary>The largest island with everything on it bought but the balloon, as content and a save.</summary>
+internal sealed partial class FinishedIsland
+{
+    private const string SceneName = "HeatherHeights";
+
+    /// <summary>Time for land to rise, and for the hives to fill their piles.</summary>
+    private const float SettlingSeconds = 10;
+
+    private readonly string _content;
+
+    private FinishedIsland(string content, string save) => (_content, Save) = (content, save);
+
+    public string Save { get; }
+
+    public static FinishedIsland AsShipped()
+    {
+        using var game = TestGame.Start();
+        var levels = game.Services.Levels;
+        game.RunUntil(IsDone(levels.StartLevel(levels.Levels.Single(level => level.SceneName == SceneName))));
+        game.PressPlay();
+        BuyEverything(game);
+        game.Run(SettlingSeconds);
+        game.Save();
+        return new FinishedIsland(content: "", game.SaveText!);
+
+        static Func<bool> IsDone(Task task) => () => task.IsCompleted;
+    }
+
+    /// <summary>The same island, with its cells and all that grows on them drawn so many times from south to north.</summary>
+    public FinishedIsland Repeated(int times)
+    {
+        var level = ReadContent("levels/heather-heights.yaml");
+        var rows = GridRows().Match(level) is { Success: true } grid
+            ? grid.Value
+            : throw new InvalidOperationException("The level has no grid to repeat.");
+        var larger = level.Replace(rows, string.Concat(Enumerable.Repeat(rows, times)));
+        return new FinishedIsland(larger + ReadContent("services/levels.yaml"), Save);
+    }
+
+    /// <summary>A game in its loading scene.</summary>
+    public TestGame Launch() => TestGame.Launch(_content, save: Save);
+
+    /// <summary>A game on its start screen.</summary>
+    public TestGame Start() => TestGame.Start(_content, save: Save);
+
+    private static void BuyEverything(TestGame game)
+    {
+        game.All<LockedArea>().ForEach(area => BuyOut(area.Require<PurchasableComponent>()));
+        game.All<HiveObject>().ForEach(hive => BuyOut(hive.Purchasable));
+        game.All<ShopUpgradeBase>().ForEach(upgrade => upgrade.IsApplied = true);
+
+        var flowers = game.Services.Flower.Flowers.Where(flower => flower.Purchasable).ToList();
+        foreach (var (index, slot) in game.All<GardenCellObject>().Index())
+        {
+            slot.Replace(flowers[index % flowers.Count]);
+        }
+
+        foreach (var quest in game.Get<StepByStepTutorial>().Steps.SkipLast(1))
+        {
+            quest.State = TutorialStepState.Completed;
+        }
+    }
+
+    private static void BuyOut(IPurchasable purchasable)
+    {
+        while (purchasable.CanPurchase)
+        {
+            foreach (var price in purchasable.CurrencyRequirements.Values.ToList())
+            {
+                price.Pay(price.RemainingAmount);
+            }
+
+            purchasable.Purchase();
+        }
+    }
+
+    private static string ReadContent(string path) => File.ReadAllText(Path.Combine(Repository.Root, "content", path));
+
+    [GeneratedRegex(@"(^ +([~\d]\S\S )+[~\d]\S\S\r?\n)+", RegexOptions.Multiline)]
+    private static partial Regex GridRows();
+}

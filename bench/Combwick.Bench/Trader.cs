@@ -1,0 +1,55 @@
+namespace Combwick.Bench;
+
+/// <summary>Presses Play, and then carries jars from each hive in turn to the nearest merchant, by touch.</summary>
+internal sealed class Trader
+{
+    private readonly GameSceneScanner _level;
+    private readonly IEnumerator<bool> _round;
+    private int _loadsSold;
+
+    public Trader(TestGame game)
+    {
+        game.PressPlay();
+        _level = game.Get<GameSceneScanner>();
+        _round = GoRound().GetEnumerator();
+    }
+
+    private CharacterStackingBehavior Back => _level.Player.StackingBehavior;
+
+    /// <summary>Queues the touches for the next frame.</summary>
+    public void Act() => _round.MoveNext();
+
+    /// <summary>A player who is stuck would make every frame cheap.</summary>
+    public void CheckThatItTraded()
+    {
+        if (_loadsSold == 0)
+        {
+            throw new InvalidOperationException($"The player sold nothing, and is at {_level.Player.Transform.Position}.");
+        }
+    }
+
+    private IEnumerable<bool> GoRound()
+    {
+        var walker = new Walker();
+        for (var turn = 0; ; turn++)
+        {
+            var jars = _level.Hives.ElementAt(turn % _level.Hives.Count).CollectionArea;
+            while (!walker.HeadFor(_level, jars.Transform.Position) || !IsLoadedFrom(jars))
+            {
+                yield return true;
+            }
+
+            var till = _level.Merchants.Select(merchant => merchant.DeliveryPoint.Transform.Position)
+                .MinBy(place => Vector3.Distance(place, jars.Transform.Position));
+            while (!walker.HeadFor(_level, till) || Back.ResourceCount > 0)
+            {
+                yield return true;
+            }
+
+            _loadsSold++;
+        }
+    }
+
+    private bool IsLoadedFrom(StackingSource jars) =>
+        Back.ResourceCount > 0 && (jars.ResourceCount == 0 || Back.RemainingCapacity == 0);
+}

@@ -1,7 +1,7 @@
 namespace Kestrova.Engine;
 
 /// <summary>The game's view of the device that it runs on, and the device's way to reach the game.</summary>
-public sealed class Application(EngineOptions options)
+public sealed class Application(EngineOptions options, EngineConsole console)
 {
     /// <summary>The application went to the background (true) or came back (false).</summary>
     public event Action<bool>? PauseChanged;
@@ -38,22 +38,7 @@ public sealed class Application(EngineOptions options)
 
     public void PopHaptics() => HapticPopRequested?.Invoke();
 
-    public void NotifyPause(bool paused) => Notify(PauseChanged, paused);
+    public void NotifyPause(bool paused) => console.CallEach(PauseChanged, paused);
 
-    public void NotifyFocus(bool focused) => Notify(FocusChanged, focused);
-
-    private static void Notify(Action<bool>? listeners, bool value)
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-        {
-            try
-            {
-                listener(value);
-            }
-            catch (Exception exception)
-            {
-                GameEngine.Current.Console.Exception(exception, listener.Target as EngineObject);
-            }
-        }
-    }
+    public void NotifyFocus(bool focused) => console.CallEach(FocusChanged, focused);
 }

@@ -16,6 +16,22 @@ public sealed class EngineConsole
     public void Exception(Exception exception, EngineObject? source = null) =>
         Write(ConsoleEntryKind.Exception, exception.Message, source, exception);
 
+    /// <summary>Calls every listener of an event. One that throws is reported, and the others still hear.</summary>
+    internal void CallEach<T>(Action<T>? listeners, T argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener(argument);
+            }
+            catch (Exception exception)
+            {
+                Exception(exception, listener.Target as EngineObject);
+            }
+        }
+    }
+
     private void Write(ConsoleEntryKind kind, string? message, EngineObject? source, Exception? exception = null) =>
         Written?.Invoke(new ConsoleEntry(kind, message ?? "", source?.ToString(), exception));
 }

@@ -17,7 +17,7 @@ public sealed class GameEngine : IDisposable
     public GameEngine(EngineOptions options)
     {
         _current = this;
-        App = new Application(options);
+        App = new Application(options, Console);
         Random = new SeededRandom(options.Seed);
         Tasks = new MainThreadTasks(Console);
         Routines = new RoutineRunner(Clock);

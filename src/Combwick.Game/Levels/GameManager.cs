@@ -5,9 +5,9 @@ public sealed class GameManager : SceneComponent
 {
     [Editable] public bool PauseOnAwake { get; set; } = true;
 
-    [Editable] public BindableEvent OnPauseStatusChanged { get; } = new();
-
     private bool _paused;
+
+    [Editable] public BindableEvent OnPauseStatusChanged { get; } = new();
 
     public bool IsPaused
     {

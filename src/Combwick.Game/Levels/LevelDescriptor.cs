@@ -3,14 +3,14 @@ namespace Combwick;
 /// <summary>One level: its scene, and the wallet that the player starts it with.</summary>
 public sealed class LevelDescriptor
 {
-    public LevelDescriptor() => ResetId();
-
     /// <summary>Names the level in the save file, so it never changes.</summary>
     [Editable] public string Id { get; set; } = "";
 
     [Editable] public string SceneName { get; set; } = "";
 
     [Editable] public CostsDescriptor StartingCredits { get; set; } = new();
+
+    public LevelDescriptor() => ResetId();
 
     /// <summary>The level's place in the level service's list; -1 until that has been indexed.</summary>
     public int Index { get; set; } = -1;

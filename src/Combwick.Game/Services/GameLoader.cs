@@ -21,6 +21,13 @@ public sealed class GameLoader : MobileGameLoaderBase
 
     public ServiceLocator ServiceLocator => _serviceLocator;
 
+    protected override void OnDestroy()
+    {
+        _persistenceService?.OnGameSaved.Remove(HandleGameSaved);
+        _persistenceService?.OnLoadFailed.Remove(HandleLoadFailed);
+        base.OnDestroy();
+    }
+
     protected override void Initialize()
     {
         _loggingService = _serviceLocator.Logging;
@@ -29,13 +36,6 @@ public sealed class GameLoader : MobileGameLoaderBase
         _persistenceService.OnLoadFailed.Add(HandleLoadFailed);
         UpdateProgress(0);
         Run(LoadAfterIntro(_persistenceService));
-    }
-
-    protected override void OnDestroy()
-    {
-        _persistenceService?.OnGameSaved.Remove(HandleGameSaved);
-        _persistenceService?.OnLoadFailed.Remove(HandleLoadFailed);
-        base.OnDestroy();
     }
 
     protected override void PauseStateChanged(bool paused)

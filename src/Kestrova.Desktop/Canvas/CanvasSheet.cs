@@ -16,7 +16,7 @@ internal sealed class CanvasSheet(GpuDevice gpu)
     private readonly Dictionary<(ModelIcon Icon, int Side), Rect> _icons = [];
     private int _atlasRows = -1;
     private int _iconRows = RowsAtOnce;
-    private (int X, int Y, int Height) _shelf;
+    private ShelfPacker _shelves = new(Width, 0, 0);
 
     public GpuTexture Texture { get; } = new(gpu, InternalFormat.Rgba8, new Int2(1, 1));
 
@@ -61,7 +61,7 @@ internal sealed class CanvasSheet(GpuDevice gpu)
         Texture.Store<byte>(new Int2(Width, Height), []);
         Texture.StoreRows(0, _atlasRows, atlas.Pixels);
         _icons.Clear();
-        _shelf = (0, _atlasRows, 0);
+        _shelves = new ShelfPacker(Width, _atlasRows, Height);
     }
 
     private bool TryDrawIcons(ReadOnlySpan<CanvasQuad> quads)
@@ -80,13 +80,11 @@ internal sealed class CanvasSheet(GpuDevice gpu)
 
     private bool TryDraw(ModelIcon icon, int side)
     {
-        var (x, y, shelfHeight) = _shelf.X + side > Width ? (0, _shelf.Y + _shelf.Height, 0) : _shelf;
-        if (y + side > Height)
+        if (_shelves.Reserve(side, side) is not var (x, y))
         {
             return false;
         }
 
-        _shelf = (x + side, y, Math.Max(shelfHeight, side));
         _camera.Draw(icon, side, Texture, new Int2(x, y));
 
         // Half a texel short of the border, filtering never reaches a neighbour.

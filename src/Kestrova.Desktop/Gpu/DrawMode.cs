@@ -1,5 +1,6 @@
 namespace Kestrova.Desktop;
 
+/// <summary>How what is drawn meets what is already there.</summary>
 internal enum DrawMode
 {
     /// <summary>Hides what is behind it.</summary>

@@ -57,7 +57,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     public void StoreRows(int first, int count, ReadOnlySpan<byte> pixels)
     {
         Bind(0);
-        _gl.TexSubImage2D(Flat, 0, 0, first, (uint)Size.X, (uint)count, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        _gl.TexSubImage2D(
+            Flat, 0, 0, first, (uint)Size.X, (uint)count, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 
     public void Dispose()

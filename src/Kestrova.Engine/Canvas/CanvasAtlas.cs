@@ -10,7 +10,7 @@ public sealed class CanvasAtlas
     private readonly byte[] _pixels = new byte[Side * Side * 4];
     private readonly Dictionary<Sprite, Rect> _sprites = [];
     private readonly Dictionary<(Font, char), Glyph> _glyphs = [];
-    private (int X, int Y, int Height) _shelf;
+    private ShelfPacker _shelves = new(Side, 0, Side);
     private (int First, int End) _changedRows = (Side, 0);
     private float _density;
     private bool _isFull;
@@ -19,7 +19,7 @@ public sealed class CanvasAtlas
     public ReadOnlySpan<byte> Pixels => _pixels;
 
     /// <summary>How many rows, from the bottom, hold anything.</summary>
-    public int UsedRows => _shelf.Y + _shelf.Height;
+    public int UsedRows => _shelves.Top;
 
     /// <summary>The rows that were drawn into since the last call.</summary>
     public (int First, int Count) TakeChangedRows()
@@ -37,7 +37,7 @@ public sealed class CanvasAtlas
         {
             _pixels.AsSpan(0, UsedRows * Side * 4).Clear();
             _changedRows = (0, Math.Max(_changedRows.End, UsedRows));
-            (_density, _shelf, _isFull) = (density, default, false);
+            (_density, _shelves, _isFull) = (density, new ShelfPacker(Side, 0, Side), false);
             _sprites.Clear();
             _glyphs.Clear();
         }
@@ -69,11 +69,13 @@ public sealed class CanvasAtlas
     /// <summary>The outermost pixels are repeated once, so that filtering never reaches a neighbour.</summary>
     private Rect Draw(int width, int height, Func<int, int, Vector4> sample)
     {
-        if (Reserve(width + 2, height + 2) is not var (left, bottom))
+        if (_shelves.Reserve(width + 2, height + 2) is not var (left, bottom))
         {
+            _isFull = true;
             return default;
         }
 
+        _changedRows = (Math.Min(_changedRows.First, bottom), Math.Max(_changedRows.End, bottom + height + 2));
         for (var y = 0; y < height + 2; y++)
         {
             var row = MemoryMarshal.Cast<byte, uint>(_pixels.AsSpan())[(((bottom + y) * Side) + left)..];
@@ -84,20 +86,6 @@ public sealed class CanvasAtlas
         }
 
         return new Rect(left + 1, bottom + 1, width, height).Transformed(Matrix3x2.CreateScale(1f / Side));
-    }
-
-    private (int Left, int Bottom)? Reserve(int width, int height)
-    {
-        var (x, y, shelfHeight) = _shelf.X + width > Side ? (0, UsedRows, 0) : _shelf;
-        if (width > Side || y + height > Side)
-        {
-            _isFull = true;
-            return null;
-        }
-
-        _shelf = (x + width, y, Math.Max(shelfHeight, height));
-        _changedRows = (Math.Min(_changedRows.First, y), Math.Max(_changedRows.End, y + height));
-        return (x, y);
     }
 
     private static uint Pack(Vector4 color)

@@ -49,17 +49,7 @@ public sealed class InputHub(EngineConsole console)
     {
         while (_pending.TryDequeue(out var pointerEvent))
         {
-            foreach (var listener in Delegate.EnumerateInvocationList(Pointer))
-            {
-                try
-                {
-                    listener(pointerEvent);
-                }
-                catch (Exception exception)
-                {
-                    console.Exception(exception, listener.Target as EngineObject);
-                }
-            }
+            console.CallEach(Pointer, pointerEvent);
         }
     }
 

@@ -88,6 +88,22 @@ public sealed class ShopWindowTests
     }
 
     [Fact]
+    public void A_closing_garden_window_no_longer_offers_the_planted_flower()
+    {
+        using var game = MarketLevel.Start();
+        game.Give("daisy", "tulip");
+        game.StandBefore("Patch");
+        game.Click("View");
+        game.Click("GardenSlotRow/Button");
+
+        var daisy = game.All<UIGardenFlowerItem>().Single(row => row.Flower!.Id == "daisy");
+        daisy.OnReplaceClick.Invoke(daisy);
+        game.Step();
+
+        Assert.Equal(["tulip"], game.All<UIGardenFlowerItem>().Select(row => row.Flower!.Id));
+    }
+
+    [Fact]
     public void A_garden_window_that_stays_open_lets_the_same_slot_be_picked_again()
     {
         using var game = MarketLevel.Start();

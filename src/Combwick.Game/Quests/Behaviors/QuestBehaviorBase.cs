@@ -3,11 +3,11 @@ namespace Combwick;
 /// <summary>Publishes a quest for as long as its tutorial step is active.</summary>
 public abstract class QuestBehaviorBase : TutorialStepBehaviorBase
 {
-    private Quest? _quest;
-
     [Editable] protected LocalizedString Message { get; private set; }
 
     [Editable] protected SceneObject? ObjectOfInterest { get; private set; }
+
+    private Quest? _quest;
 
     protected QuestManager QuestManager { get; private set; } = null!;
 

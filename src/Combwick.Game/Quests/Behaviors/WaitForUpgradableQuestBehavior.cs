@@ -3,11 +3,11 @@ namespace Combwick;
 /// <summary>Asks the player to raise something to a level. What is not built yet is at level 0.</summary>
 public sealed class WaitForUpgradableQuestBehavior : WaitForGoalQuestBehavior
 {
-    private IBuildable? _buildable;
-
     [Editable] public Upgradable Upgradable { get; private set; } = null!;
 
     [Editable] public int Level { get; set; } = 5;
+
+    private IBuildable? _buildable;
 
     protected override bool IsGoalMet => CurrentLevel >= Level;
 

@@ -3,13 +3,13 @@ namespace Combwick;
 /// <summary>A level's line of quests. It runs only on its own level, and saves how far the player has come.</summary>
 public sealed class StepByStepTutorial : Kestrova.Core.StepByStepTutorial, IPersistentState
 {
+    /// <summary>The level that it belongs to, counted from 1.</summary>
+    [Editable] public int LevelNumber { get; set; }
+
     private LevelService _levelService = null!;
     private IPersistenceService _persistence = null!;
 
     public StepByStepTutorial() => ActivateOnEnable = false;
-
-    /// <summary>The level that it belongs to, counted from 1.</summary>
-    [Editable] public int LevelNumber { get; set; }
 
     public bool IsApplicable => _levelService.CurrentLevel?.Number == LevelNumber;
 

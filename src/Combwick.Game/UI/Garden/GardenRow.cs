@@ -3,7 +3,6 @@ namespace Combwick;
 /// <summary>A row in the garden window: a flower's picture, name and speed, and one button.</summary>
 public abstract class GardenRow : SceneComponent
 {
-    [Editable] private Image _flowerImage = null!;
     [Editable] private Label _nameText = null!;
     [Editable] private Label _effectText = null!;
     [Editable] private LocalizedString _speedPerkString;
@@ -15,10 +14,10 @@ public abstract class GardenRow : SceneComponent
 
     protected abstract void HandleClick();
 
-    protected void DrawFlower(string id)
+    protected void DrawFlower(string id, Image picture)
     {
         var flower = this.GetServiceLocator().Flower.GetConfig(id);
-        _flowerImage.Sprite = flower.Icon;
+        picture.Sprite = flower.Icon;
         _nameText.Text = flower.Name;
         _effectText.Text = _speedPerkString.Format(flower.ProductionSpeed);
     }

@@ -10,16 +10,10 @@ public sealed class GardenWindow : WindowBase
     [Editable] private SceneObject _flowerReplaceContent = null!;
     [Editable] private AudioClip[] _replaceAudioClips = [];
 
+    [Editable] public bool CloseWindowAfterReplace { get; set; } = true;
+
     private GameSceneScanner _scanner = null!;
     private IAudioService _audio = null!;
-
-    public enum States
-    {
-        SlotSelection,
-        FlowerReplacement,
-    }
-
-    [Editable] public bool CloseWindowAfterReplace { get; set; } = true;
 
     public GardenObject? Garden
     {
@@ -87,5 +81,11 @@ public sealed class GardenWindow : WindowBase
         _slotSelectionContent.SetActive(State == States.SlotSelection);
         _flowerReplaceContent.SetActive(State == States.FlowerReplacement);
         _headerText.Text = Slot is null ? _slotSelectionHeader.Text : _flowerReplaceHeader.Format(Slot.Number);
+    }
+
+    public enum States
+    {
+        SlotSelection,
+        FlowerReplacement,
     }
 }

@@ -3,6 +3,8 @@ namespace Combwick;
 /// <summary>One flower that the player carries.</summary>
 public sealed class UIGardenFlowerItem : GardenRow
 {
+    [Editable] private Image _flowerIcon = null!;
+
     [Editable] public BindableEvent<UIGardenFlowerItem> OnReplaceClick { get; } = new();
 
     public FlowerInventoryItem? Flower
@@ -13,7 +15,7 @@ public sealed class UIGardenFlowerItem : GardenRow
             field = value;
             if (value is not null)
             {
-                DrawFlower(value.Id);
+                DrawFlower(value.Id, _flowerIcon);
             }
         }
     }

@@ -13,8 +13,11 @@ public sealed class UIGardenReplaceList : SceneComponent
 
     protected override void OnCreate() => _inventory = this.GetSceneScanner().Player.Inventory;
 
-    // Planting closes the window or goes back to the slots, so the rows are made only here.
-    protected override void OnEnable()
+    protected override void OnEnable() => Draw();
+
+    protected override void OnDisable() => Transform.ClearRows();
+
+    private void Draw()
     {
         _titleText.Text = _titleString.Format(_window.Slot?.Number);
         Transform.ClearRows();
@@ -22,11 +25,20 @@ public sealed class UIGardenReplaceList : SceneComponent
         {
             var row = _itemTemplate.Instantiate(Transform);
             row.Flower = flower;
-            row.OnReplaceClick.Add(_ => _window.Replace(flower));
+            row.OnReplaceClick.Add(_ => Plant(flower));
         }
 
         _noFlowersWarning.SetActive(!_inventory.AnyOfType<FlowerInventoryItem>());
     }
 
-    protected override void OnDisable() => Transform.ClearRows();
+    private void Plant(FlowerInventoryItem flower)
+    {
+        _window.Replace(flower);
+
+        // A closing window is still in view, and must not go on offering the flower that was planted.
+        if (IsLive)
+        {
+            Draw();
+        }
+    }
 }

@@ -5,6 +5,7 @@ public sealed class UIGardenSlotItem : GardenRow
 {
     [Editable] private LocalizedString _slotName;
     [Editable] private Label _slotText = null!;
+    [Editable] private Image _flowerImage = null!;
 
     [Editable] public BindableEvent<UIGardenSlotItem> OnButtonClick { get; } = new();
 
@@ -17,7 +18,7 @@ public sealed class UIGardenSlotItem : GardenRow
             if (value is { Flower: { } flower })
             {
                 _slotText.Text = _slotName.Format(value.Number);
-                DrawFlower(flower.ConfigId);
+                DrawFlower(flower.ConfigId, _flowerImage);
             }
         }
     }

@@ -6,9 +6,9 @@ public sealed class StartScreen : PauseListener
     /// <summary>On another object than this one, which has to keep listening while the screen is inactive.</summary>
     [Editable] private CanvasGroup _group = null!;
 
-    private bool _visible;
-
     [Editable] public float VisibilityDuration { get; set; } = 0.5f;
+
+    private bool _visible;
 
     protected override void OnEnable()
     {

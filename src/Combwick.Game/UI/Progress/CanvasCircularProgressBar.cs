@@ -6,13 +6,13 @@ public sealed class CanvasCircularProgressBar : UIProgressBarBase
     [Editable] private Image _backgroundImage = null!;
     [Editable] private Image _foregroundImage = null!;
 
-    private SceneBoundPositionCanvasElement _sceneBoundPosition = null!;
-
     [Editable] public bool DestroyAfterDisappearance { get; set; }
 
     [Editable] public float AppearanceDuration { get; set; } = 0.1f;
 
     [Editable] public float DisappearanceDuration { get; set; } = 0.1f;
+
+    private SceneBoundPositionCanvasElement _sceneBoundPosition = null!;
 
     public Color BackgroundColor
     {

@@ -12,16 +12,16 @@ public sealed class QuestUI : SceneComponent
     [Editable] private Button? _locateQuestButton;
     [Editable] private SceneObject _highlightEffectTemplate = null!;
 
-    private GameSceneScanner _scanner = null!;
-    private QuestManager _questManager = null!;
-    private Routine? _locateRoutine;
-    private SceneObject? _highlightEffect;
-
     [Editable] public float CameraFlyDuration { get; set; } = 1;
 
     [Editable] public float DemonstrationDuration { get; set; } = 1;
 
     [Editable] public float CameraFlyBackDuration { get; set; } = 1;
+
+    private GameSceneScanner _scanner = null!;
+    private QuestManager _questManager = null!;
+    private Routine? _locateRoutine;
+    private SceneObject? _highlightEffect;
 
     [Editable] public BindableEvent<Quest> OnQuestComplete { get; } = new();
 

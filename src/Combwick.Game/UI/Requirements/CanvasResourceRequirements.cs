@@ -5,10 +5,10 @@ public sealed class CanvasResourceRequirements : SceneComponent
 {
     [Editable] private CanvasResourceRequirement _requirementTemplate = null!;
 
+    [Editable] public bool HideSuppliedElements { get; set; } = true;
+
     private readonly Dictionary<CurrencyType, CanvasResourceRequirement> _rows = [];
     private IPurchasable? _purchasable;
-
-    [Editable] public bool HideSuppliedElements { get; set; } = true;
 
     public SceneBoundPositionCanvasElement SceneBoundPosition => field ??= Require<SceneBoundPositionCanvasElement>();
 

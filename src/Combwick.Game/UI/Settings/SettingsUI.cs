@@ -6,13 +6,13 @@ public sealed class SettingsUI : SceneComponent
     [Editable] private Transform _checkBoxHost = null!;
     [Editable] private SettingsCheckBoxUI _checkBoxTemplate = null!;
 
-    private UIWindow? _window;
-
     [Editable] public LocalizedString MusicString { get; set; }
 
     [Editable] public LocalizedString SoundString { get; set; }
 
     [Editable] public LocalizedString VibrationString { get; set; }
+
+    private UIWindow? _window;
 
     protected override void OnCreate() => Initialize();
 

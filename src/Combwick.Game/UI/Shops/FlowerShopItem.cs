@@ -7,6 +7,7 @@ public sealed class FlowerShopItem : ShopRow
     private const float PriceEndY = -65;
     private const float PriceDuration = 1;
 
+    [Editable] private Label _costText = null!;
     [Editable] private Label _nameText = null!;
     [Editable] private Label _effectText = null!;
     [Editable] private LocalizedString _speedPerkString;
@@ -44,7 +45,7 @@ public sealed class FlowerShopItem : ShopRow
     {
         if (IsLive && FlowerConfig is { } flower)
         {
-            DrawOffer(flower.Icon, flower.Costs);
+            DrawOffer(flower.Icon, flower.Costs, _costText);
             _nameText.Text = flower.Name;
             _effectText.Text = _speedPerkString.Format(flower.ProductionSpeed);
         }

@@ -4,7 +4,6 @@ namespace Combwick;
 public abstract class ShopRow : SceneComponent
 {
     [Editable] private Image _iconImage = null!;
-    [Editable] private Label _costText = null!;
     [Editable] private AudioClip? _purchaseClip;
 
     [Editable] protected Button BuyButton { get; private set; } = null!;
@@ -30,10 +29,10 @@ public abstract class ShopRow : SceneComponent
 
     protected abstract bool TryBuy();
 
-    protected void DrawOffer(Sprite? icon, CostsDescriptor costs)
+    protected void DrawOffer(Sprite? icon, CostsDescriptor costs, Label priceText)
     {
         _iconImage.Sprite = icon;
-        _costText.Text = UnitConverter.ToString(costs.GetSingleCurrencyCost(CurrencyType.Coins), 1);
+        priceText.Text = UnitConverter.ToString(costs.GetSingleCurrencyCost(CurrencyType.Coins), 1);
         BuyButton.Interactable = costs.CanAfford(Wallet);
     }
 

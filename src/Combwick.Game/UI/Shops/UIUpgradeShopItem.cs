@@ -4,6 +4,7 @@ namespace Combwick;
 public sealed class UIUpgradeShopItem : ShopRow
 {
     [Editable] private Label _infoText = null!;
+    [Editable] private Label _coinsText = null!;
 
     public CharacterUpgradeBase? Upgrade
     {
@@ -24,7 +25,7 @@ public sealed class UIUpgradeShopItem : ShopRow
     {
         if (IsLive && Upgrade is { } upgrade)
         {
-            DrawOffer(upgrade.Icon, upgrade.Costs);
+            DrawOffer(upgrade.Icon, upgrade.Costs, _coinsText);
             _infoText.Text = upgrade.Name.Format(upgrade.EffectString);
         }
     }

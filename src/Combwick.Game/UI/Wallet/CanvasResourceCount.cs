@@ -13,9 +13,6 @@ public sealed class CanvasResourceCount : SceneComponent, IResourceCountPresente
     /// <summary>The inner element that pops and rises.</summary>
     [Editable] private CanvasRect _parent = null!;
 
-    private CurrencyService _currencyService = null!;
-    private SceneBoundPositionCanvasElement _sceneBoundPosition = null!;
-
     [Editable] public bool AddPlus { get; set; } = true;
 
     [Editable] public float AppearanceDuration { get; set; } = 0.1f;
@@ -26,6 +23,9 @@ public sealed class CanvasResourceCount : SceneComponent, IResourceCountPresente
 
     /// <summary>With 0 or less the label stays.</summary>
     [Editable] public float Timeout { get; set; } = 1;
+
+    private CurrencyService _currencyService = null!;
+    private SceneBoundPositionCanvasElement _sceneBoundPosition = null!;
 
     protected override void OnCreate()
     {

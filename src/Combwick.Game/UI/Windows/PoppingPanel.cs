@@ -3,13 +3,13 @@ namespace Combwick;
 /// <summary>A panel that fades and scales as it is shown and hidden: what windows and popups have in common.</summary>
 public abstract class PoppingPanel : SceneComponent
 {
-    private bool _visible;
-
     [Editable] public float ShowAnimationDuration { get; set; } = 0.1f;
 
     [Editable] public float HideAnimationDuration { get; set; } = 0.1f;
 
     [Editable] public Vector3 InvisibilityScale { get; set; }
+
+    private bool _visible;
 
     public bool IsVisible
     {

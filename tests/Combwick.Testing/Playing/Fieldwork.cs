@@ -59,17 +59,23 @@ internal sealed class Fieldwork(Island island)
             is { } flower
             ? island.WalkTo(flower)
                 .Concat(island.Stand(Activity.Waiting, flower.CooldownDuration, () => flower.IsGatherable))
-                .Concat(island.Stand(Activity.Working, Patience, () => !flower.IsGatherable))
-                .Concat(island.React())
+                .Concat(WorkUntil(() => !flower.IsGatherable))
             : island.Idle();
 
     private IEnumerable<Activity> Chop(CurrencyType currency) =>
         island.Open<Choppable>().Where(one => one.Resource == currency && one.IsChoppable).MinBy(island.SecondsTo)
             is { } target
-            ? island.WalkTo(target)
-                .Concat(island.Stand(Activity.Working, Patience, () => !target.IsChoppable))
-                .Concat(island.React())
+            ? island.WalkTo(target).Concat(WorkUntil(() => !target.IsChoppable))
             : island.Idle();
+
+    /// <summary>If the work does not begin, the place was out of reach: new land takes a moment to rise.</summary>
+    private IEnumerable<Activity> WorkUntil(Func<bool> isDone)
+    {
+        var state = island.Player.Require<CharacterStateController>();
+        return island.Stand(Activity.Waiting, seconds: 1, () => state.IsWorking || isDone())
+            .Concat(island.Stand(Activity.Working, Patience, () => !state.IsWorking || isDone()))
+            .Concat(island.React());
+    }
 
     private float SecondsToLoad(HiveHoneyProduction hive, int jars)
     {

@@ -25,11 +25,11 @@ internal sealed class Fieldwork(Island island)
         _ => Chop(currency),
     };
 
-    /// <summary>Fetches jars until it has a full load or enough for the coins that it wants, and then sells them.</summary>
+    /// <summary>Fetches jars until it has a full load or enough for these coins, and then sells them.</summary>
     public IEnumerable<Activity> Trade(BigInteger coins)
     {
         var jarPrice = island.All<HiveHoneyProduction>()[0].JarCapacity * CoinsForHoney;
-        var wanted = (int)MathF.Min(MathF.Ceiling((float)coins / jarPrice) - Back.ResourceCount, Back.RemainingCapacity);
+        var wanted = (int)MathF.Min(MathF.Ceiling((float)coins / jarPrice), Back.Capacity) - Back.ResourceCount;
         if (wanted <= 0)
         {
             return Sell();
@@ -95,7 +95,7 @@ internal sealed class Fieldwork(Island island)
             .Concat(island.Stand(Activity.Working, merchant.DeliveryPoint.JumpDuration + 0.1f))
         : island.Idle();
 
-    /// <summary>A pad only starts to take when it is stepped on, so it walks away in any direction that is free.</summary>
+    /// <summary>A pad only starts to take when it is stepped on, so it first leaves in any free direction.</summary>
     private IEnumerable<Activity> StepOff(ResourceDropPoint pad)
     {
         for (var yaw = 0; yaw < 360 && IsOn(pad); yaw += 60)

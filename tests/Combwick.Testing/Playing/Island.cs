@@ -1,6 +1,6 @@
 namespace Combwick.Testing;
 
-/// <summary>What a player can see of a level, and the two things that every errand needs: walking and standing.</summary>
+/// <summary>What a player can see of a level, and what every errand needs: walking and standing.</summary>
 internal sealed class Island(GameSceneScanner level)
 {
     /// <summary>How long a person takes to see what has happened and move a finger.</summary>
@@ -29,7 +29,8 @@ internal sealed class Island(GameSceneScanner level)
 
     /// <summary>Those of them that are to be seen now.</summary>
     public IEnumerable<T> Open<T>()
-        where T : SceneComponent => All<T>().Where(one => one.IsLive && one.Find<Unlockable>() is not { IsLocked: true });
+        where T : SceneComponent =>
+        All<T>().Where(one => one.IsLive && one.Find<Unlockable>() is not { IsLocked: true });
 
     public BigInteger Balance(CurrencyType currency) => Player.Inventory.GetBalance(currency);
 

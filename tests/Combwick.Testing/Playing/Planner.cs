@@ -28,6 +28,8 @@ internal sealed class Planner(Island island)
         };
     }
 
+    private static float Price(FlowerConfig flower) => (float)flower.Costs.GetSingleCurrencyCost(CurrencyType.Coins);
+
     private IEnumerable<Activity> Complete(QuestBehaviorBase? quest) => quest switch
     {
         WaitForCurrencyQuestBehavior earn => _field.Earn(earn.Currency, earn.Remaining),
@@ -110,9 +112,8 @@ internal sealed class Planner(Island island)
         .SelectMany(garden => garden.Cells);
 
     private bool PaysBack(FlowerConfig flower, GardenCellObject slot) =>
-        (flower.ProductionSpeed - slot.Flower!.ProductionSpeed) * _field.CoinsForHoney * LongestPayback >= Price(flower);
+        Price(flower)
+        <= (flower.ProductionSpeed - slot.Flower!.ProductionSpeed) * _field.CoinsForHoney * LongestPayback;
 
     private int Affordable(FlowerConfig flower) => (int)((float)island.Balance(CurrencyType.Coins) / Price(flower));
-
-    private static float Price(FlowerConfig flower) => (float)flower.Costs.GetSingleCurrencyCost(CurrencyType.Coins);
 }

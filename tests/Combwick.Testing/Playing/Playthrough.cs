@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Combwick.Testing;
 
 /// <summary>Lets a <see cref="Bot"/> play a test's game frame by frame, and keeps the time of each quest.</summary>
@@ -34,15 +36,26 @@ public sealed class Playthrough(TestGame game)
         }
     }
 
-    /// <summary>Plays until the balloon has left the island that the game is on, and the next is up.</summary>
-    public void FinishIsland(Action? afterEachFrame = null)
+    /// <summary>Plays until the condition holds, and fails if that takes more seconds than the timeout.</summary>
+    public void Until(
+        Func<bool> condition, float timeout, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var island = game.Scene.Name; game.Scene.Name == island;)
+        for (var frames = 0; !condition(); frames++)
         {
-            Step();
-            afterEachFrame?.Invoke();
-        }
+            if (frames * TestEngine.FrameTime > timeout)
+            {
+                throw new TimeoutException($"Still playing after {timeout} s without: {what}");
+            }
 
+            Step();
+        }
+    }
+
+    /// <summary>Plays until the balloon has left the island that the game is on, and the next is up.</summary>
+    public void FinishIsland()
+    {
+        var island = game.Scene.Name;
+        Until(() => game.Scene.Name != island, timeout: float.PositiveInfinity);
         game.Boot();
     }
 
@@ -58,7 +71,7 @@ public sealed class Playthrough(TestGame game)
         if (_tutorial?.ActiveStep?.Find<QuestBehaviorBase>() is { } quest
             && (quest.SceneObject.Name != last?.Name || game.Scene.Name != last.Island))
         {
-            _quests.Add(last = new QuestRecord(game.Scene.Name, quest.SceneObject.Name, quest.GetType()));
+            _quests.Add(last = new QuestRecord(game.Scene.Name, quest.SceneObject.Name));
         }
 
         return last;

@@ -1,7 +1,7 @@
 namespace Combwick.Testing;
 
 /// <summary>How one quest of a <see cref="Playthrough"/> went, in seconds of game time.</summary>
-public sealed record QuestRecord(string Island, string Name, Type Kind)
+public sealed record QuestRecord(string Island, string Name)
 {
     public float Seconds { get; internal set; }
 

@@ -24,7 +24,8 @@ internal sealed class Shopping(Island island)
         PressRow<UIUpgradeShopItem>(row => row.Upgrade == upgrade));
 
     public IEnumerable<Activity> BuyFlowers(FlowerConfig flower, int count) => Visit(
-        FlowerShop, Enumerable.Range(0, count).SelectMany(_ => PressRow<FlowerShopItem>(row => row.FlowerConfig == flower)));
+        FlowerShop,
+        Enumerable.Range(0, count).SelectMany(_ => PressRow<FlowerShopItem>(row => row.FlowerConfig == flower)));
 
     public IEnumerable<Activity> Plant(FlowerInventoryItem flower, GardenCellObject slot) => Visit(
         PanelOf(slot.FindInParents<GardenObject>()!),

@@ -14,16 +14,14 @@ internal sealed class Checklist
 
     private static Type[] Families =>
     [
-        typeof(QuestBehaviorBase), typeof(ShopUpgradeBase), typeof(WindowBase), typeof(InfoPanelBase),
+        typeof(QuestBehaviorBase), typeof(ShopUpgradeBase), typeof(InfoPanelBase),
         typeof(IChoppable), typeof(IGatherable), typeof(GardenObject),
     ];
 
-    /// <summary>Listens to the island that is up, and adds each of its areas, hives, merchants and carriers.</summary>
+    /// <summary>Listens to the island that is up, and adds its windows, areas, hives, carriers and merchants.</summary>
     public void Watch(TestGame game)
     {
-        var ui = game.Get<UIManager>();
-        ui.OnWindowOpened.Add(window => TickKind(((SceneComponent)window).Require<WindowBase>()));
-        ui.OnPopupOpened.Add(popup => TickKind(((SceneComponent)popup).Require<InfoPanelBase>()));
+        game.Get<UIManager>().OnPopupOpened.Add(popup => TickKind(((SceneComponent)popup).Require<InfoPanelBase>()));
         game.All<QuestBehaviorBase>().ForEach(one => one.Require<TutorialStep>().OnDeactivated.Add(_ => TickKind(one)));
         game.All<ShopUpgradeBase>().ForEach(one => one.OnApplicationStatusChanged.Add(TickKind));
         game.All<Choppable>().ForEach(one => one.OnChopped.Add((_, _, _) => TickKind(one)));
@@ -31,6 +29,7 @@ internal sealed class Checklist
         var (player, flowers) = (game.Get<CharacterStateController>("Player"), game.All<SuperflowerObject>());
         player.OnStateChanged.Add(_ => flowers.FindAll(one => !one.IsGatherable).ForEach(TickKind));
 
+        WantEach<UIWindow>(game, window => window.OnVisibilityChanged.Add(_ => Tick(window)));
         WantEach<LockedArea>(game, area => area.OnLockStatusChanged.Add(Tick));
         WantEach<HiveHoneyProduction>(game, hive => hive.OnHoneyJarProduced.Add((_, _) => Tick(hive)));
         WantEach<Character>(game, _ => { });
@@ -41,14 +40,14 @@ internal sealed class Checklist
         }));
     }
 
+    private static string NameOf(SceneComponent one) => $"{one} on {one.SceneObject.Scene!.Name}";
+
     private void WantEach<T>(TestGame game, Action<T> listen)
         where T : SceneComponent
     {
         game.All<T>().ForEach(listen);
         _wanted.UnionWith(game.All<T>().Select(NameOf));
     }
-
-    private static string NameOf(SceneComponent one) => $"{one} on {one.SceneObject.Scene!.Name}";
 
     private void Tick(SceneComponent one) => _wanted.Remove(NameOf(one));
 

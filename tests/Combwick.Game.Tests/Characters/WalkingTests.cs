@@ -19,7 +19,8 @@ public sealed class WalkingTests
         {
             var before = game.PlayerPosition();
             game.Step();
-            Assert.InRange(Vector3.Distance(before + (velocity * TestEngine.FrameTime), game.PlayerPosition()), 0, 1e-3);
+            var stride = game.PlayerPosition() - before;
+            Assert.InRange(Vector3.Distance(velocity * TestEngine.FrameTime, stride), 0, 1e-3);
         }
 
         Assert.Equal(CharacterState.Walking, game.PlayerState().State);
@@ -81,8 +82,8 @@ public sealed class WalkingTests
     {
         using var game = Lawn.Play();
         var (animator, look) = (game.Get<Animator>("Player/Model"), game.Get<CharacterAnimationController>());
-        var steps = 0;
-        game.Get<CharacterAnimationEvents>().OnFootDown.Add(_ => steps += game.Get<AudioSource>("Player").IsPlaying ? 1 : 0);
+        var (feet, steps) = (game.Get<AudioSource>("Player"), 0);
+        game.Get<CharacterAnimationEvents>().OnFootDown.Add(_ => steps += feet.IsPlaying ? 1 : 0);
 
         game.Steer(Vector2.UnitX);
         game.Run(seconds: 1);

@@ -47,7 +47,7 @@ public sealed class ChoppingTests
         var (swings, hits) = (0, 0);
         target.TotalChopsCount = target.ResourceCapacity = 100;
         target.OnChopped.Add((_, _, _) => hits++);
-        game.Get<CharacterAnimationEvents>().OnAxeEffectChanged.Add(events => swings += events.AxeEffectEnabled ? 0 : 1);
+        game.Get<CharacterAnimationEvents>().OnAxeEffectChanged.Add(swing => swings += swing.AxeEffectEnabled ? 0 : 1);
 
         // It stops as far out as the axe appears.
         game.Steer(new Vector2(0.2f, 0));

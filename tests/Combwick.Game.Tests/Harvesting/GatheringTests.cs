@@ -14,7 +14,7 @@ public sealed class GatheringTests
     [Theory]
     [InlineData(0, "+ 10")]
     [InlineData(2, "+ 12")]
-    public void Standing_by_a_superflower_fills_a_ring_and_gives_pollen_and_the_flower_grows_back(int gain, string label)
+    public void Standing_by_a_superflower_fills_a_ring_and_gives_pollen_and_it_grows_back(int gain, string label)
     {
         using var game = Lawn.Play(Flower);
         var (flower, pops) = (game.Get<SuperflowerObject>(), 0);

@@ -15,7 +15,8 @@ public sealed class InteractionAreaTests
                 Other: { components: { SphereCollider: {}, InteractionArea: {} } }
                 Plain: { components: { SphereCollider: {} } }
             """);
-        var (area, plain, events) = (game.Get<InteractionArea>("Area"), game.Get<Collider>("Plain"), new List<string>());
+        var (area, plain) = (game.Get<InteractionArea>("Area"), game.Get<Collider>("Plain"));
+        var events = new List<string>();
         area.OnObjectEnter.Add((_, other) => events.Add($"+{other.SceneObject}"));
         area.OnObjectExit.Add((_, other) => events.Add($"-{other.SceneObject}"));
 

@@ -5,10 +5,6 @@ public sealed class Character : SceneComponent, IPersistentState
 {
     [Editable] private SceneObject _behaviorsParent = null!;
 
-    private PersistentId _id = null!;
-    private GameSceneScanner _scanner = null!;
-    private GameManager _gameManager = null!;
-
     [Editable] public CharacterInventory Inventory { get; private set; } = null!;
 
     [Editable] public CharacterNavigationController? NavigationController { get; private set; }
@@ -20,6 +16,10 @@ public sealed class Character : SceneComponent, IPersistentState
     [Editable] public CharacterGatheringBehavior? GatheringBehavior { get; private set; }
 
     [Editable] public CurrencyDropEffect? CurrencyDropEffect { get; private set; }
+
+    private PersistentId _id = null!;
+    private GameSceneScanner _scanner = null!;
+    private GameManager _gameManager = null!;
 
     protected override void OnCreate() => Initialize();
 

@@ -7,11 +7,6 @@ public sealed class CharacterAnimationController : SceneComponent
 
     [Editable] private AnimationClip? _gatheringAnimation;
 
-    private CharacterStateController _stateController = null!;
-    private Routine? _upperBodyRoutine;
-    private bool _upperBodyOverriden;
-    private int _upperBodyLayerIndex = -1;
-
     [Editable] public Animator? Animator { get; set; }
 
     [Editable] public string? IdleParamName { get; set; } = "Idle";
@@ -31,6 +26,11 @@ public sealed class CharacterAnimationController : SceneComponent
     [Editable] public string? UpperBodyLayerName { get; set; } = "Upper Body";
 
     [Editable] public float WeightTransitionDuration { get; set; } = 0.2f;
+
+    private CharacterStateController _stateController = null!;
+    private Routine? _upperBodyRoutine;
+    private bool _upperBodyOverriden;
+    private int _upperBodyLayerIndex = -1;
 
     protected override void OnCreate()
     {

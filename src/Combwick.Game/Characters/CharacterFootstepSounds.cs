@@ -6,9 +6,9 @@ public sealed class CharacterFootstepSounds : SceneComponent
     [Editable] private CharacterAnimationEvents _events = null!;
     [Editable] private AudioSource _audioSource = null!;
 
-    private IAudioService _audio = null!;
-
     [Editable] public List<AudioClip> FootstepClips { get; set; } = [];
+
+    private IAudioService _audio = null!;
 
     protected override void OnCreate() => _audio = this.GetServiceLocator().Audio;
 

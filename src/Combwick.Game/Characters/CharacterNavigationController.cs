@@ -8,11 +8,6 @@ public sealed class CharacterNavigationController : SceneComponent, IContentChec
 {
     [Editable] private Transform _lookAheadSource = null!;
 
-    private readonly Collider[] _colliders = new Collider[8];
-    private Character _character = null!;
-    private CharacterStateController _stateController = null!;
-    private CharacterBoosts _boost = null!;
-
     [Editable] public float BaseMovementSpeed { get; set; } = 3;
 
     /// <summary>Degrees a second.</summary>
@@ -27,6 +22,11 @@ public sealed class CharacterNavigationController : SceneComponent, IContentChec
     [Editable] public float StepUpMultiplier { get; set; } = 1;
 
     [Editable] public LayerMask OverlapSphereLayerMask { get; set; }
+
+    private readonly Collider[] _colliders = new Collider[8];
+    private Character _character = null!;
+    private CharacterStateController _stateController = null!;
+    private CharacterBoosts _boost = null!;
 
     /// <summary>x walks to the right and y away from the camera.</summary>
     public Vector2 InputVector { get; set; }

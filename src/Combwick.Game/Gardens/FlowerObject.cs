@@ -5,9 +5,6 @@ public sealed class FlowerObject : SceneComponent
 {
     [Editable] private Transform[] _sittingPoints = [];
 
-    private readonly HashSet<Bee> _bees = [];
-    private readonly HashSet<Bee> _incomingBees = [];
-
     /// <summary>The id of its entry in the flower catalogue.</summary>
     [Editable] public string ConfigId { get; set; } = "";
 
@@ -16,6 +13,9 @@ public sealed class FlowerObject : SceneComponent
 
     /// <summary>Whether it goes back into the bag when another is planted in its place.</summary>
     [Editable] public bool Claimable { get; set; } = true;
+
+    private readonly HashSet<Bee> _bees = [];
+    private readonly HashSet<Bee> _incomingBees = [];
 
     [Editable] public BindableEvent<FlowerObject> OnBeesChanged { get; } = new();
 

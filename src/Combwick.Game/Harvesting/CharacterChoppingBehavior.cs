@@ -10,15 +10,15 @@ public sealed class CharacterChoppingBehavior : SceneComponent
     [Editable] private ChoppingAxe? _axe;
     [Editable] private bool _continuousUpdating = true;
 
-    private GameManager _gameManager = null!;
-    private CharacterBoosts _boost = null!;
-    private bool _axeShown;
-
     [Editable] public Vector3 AxeScale { get; set; } = Vector3.One;
 
     [Editable] public float AxeAppearanceDuration { get; set; } = 0.1f;
 
     [Editable] public float AxeDisappearanceDuration { get; set; } = 0.2f;
+
+    private GameManager _gameManager = null!;
+    private CharacterBoosts _boost = null!;
+    private bool _axeShown;
 
     protected override void OnCreate()
     {

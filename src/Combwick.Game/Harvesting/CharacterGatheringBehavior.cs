@@ -10,13 +10,13 @@ public sealed class CharacterGatheringBehavior : SceneComponent
     [Editable] private float _gatheringCheckInterval = 0.2f;
     [Editable] private Transform _progressHost = null!;
 
+    [Editable] public float MinIdleTimeBeforeGathering { get; set; } = 0.5f;
+
     private Routine? _gatheringRoutine;
     private ISceneObjectFactory _progressFactory = null!;
     private IGatherable? _gatherable;
     private IUIProgressBar? _progressBar;
     private CharacterBoosts _boost = null!;
-
-    [Editable] public float MinIdleTimeBeforeGathering { get; set; } = 0.5f;
 
     private bool IsAtRest => _stateController is { IsWorking: false, State: CharacterState.Idle }
         && _stateController.CurrentStatePassedTime >= MinIdleTimeBeforeGathering;

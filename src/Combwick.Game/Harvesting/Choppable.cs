@@ -7,12 +7,6 @@ public class Choppable : SceneComponent, IChoppable
 
     [Editable] private Transform? _resourceEffectOrigin;
 
-    private ResourceManager _resourceManager = null!;
-    private int _gatheredCount;
-    private int _lastVisibleToIndex;
-    private float _choppingCooldownUntil;
-    private Routine? _regrowRoutine;
-
     [Editable] public SceneObject ModelRoot { get; set; } = null!;
 
     /// <summary>From the base upwards.</summary>
@@ -43,6 +37,12 @@ public class Choppable : SceneComponent, IChoppable
     [Editable] public int ResourceCapacity { get; set; } = 10;
 
     [Editable] public int TotalChopsCount { get; set; } = 10;
+
+    private ResourceManager _resourceManager = null!;
+    private int _gatheredCount;
+    private int _lastVisibleToIndex;
+    private float _choppingCooldownUntil;
+    private Routine? _regrowRoutine;
 
     [Editable] public BindableEvent<IChoppable, CurrencyType, int> OnChopped { get; } = new();
 

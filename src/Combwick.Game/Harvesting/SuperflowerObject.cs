@@ -12,16 +12,6 @@ public sealed class SuperflowerObject : SceneComponent, IGatherable, IPersistent
     [Editable] private AudioClip[] _gatheringClips = [];
     [Editable] private float _animationDuration;
 
-    private PersistentId _id = null!;
-    private IAudioService _audio = null!;
-    private ResourceManager _resourceManager = null!;
-    private VibrationManager _vibration = null!;
-    private ISceneObjectFactory? _cooldownProgressFactory;
-    private float _lastGatherTime;
-    private Routine? _cooldownRoutine;
-    private Routine? _flowerRoutine;
-    private IUIProgressBar? _cooldownProgress;
-
     [Editable] public bool ShowCooldownProgress { get; set; }
 
     [Editable] public InteractionArea? CollectionArea { get; private set; }
@@ -37,6 +27,16 @@ public sealed class SuperflowerObject : SceneComponent, IGatherable, IPersistent
     [Editable] public float AudioFadeOutDuration { get; set; } = 0.5f;
 
     [Editable] public float CooldownDuration { get; set; } = 10;
+
+    private PersistentId _id = null!;
+    private IAudioService _audio = null!;
+    private ResourceManager _resourceManager = null!;
+    private VibrationManager _vibration = null!;
+    private ISceneObjectFactory? _cooldownProgressFactory;
+    private float _lastGatherTime;
+    private Routine? _cooldownRoutine;
+    private Routine? _flowerRoutine;
+    private IUIProgressBar? _cooldownProgress;
 
     public Character? GatheringCharacter { get; private set; }
 

@@ -6,10 +6,6 @@ public sealed class Bee : SceneComponent
     [Editable] private Animator? _animator;
     [Editable] private string _wingSpeedParamName = "Wing Speed";
 
-    private float _wingSpeed = 1;
-    private Routine? _navigationRoutine;
-    private Action<bool>? _navigationCallback;
-
     [Editable] public HiveObject? Hive { get; set; }
 
     [Editable] public float MaxMovementSpeed { get; set; } = 0.5f;
@@ -21,6 +17,10 @@ public sealed class Bee : SceneComponent
     [Editable] public float DefaultWingSpeed { get; set; } = 1;
 
     [Editable] public float NavigationWingSpeed { get; set; } = 5;
+
+    private float _wingSpeed = 1;
+    private Routine? _navigationRoutine;
+    private Action<bool>? _navigationCallback;
 
     public float WingSpeed
     {

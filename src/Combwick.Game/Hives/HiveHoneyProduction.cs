@@ -8,14 +8,14 @@ public sealed class HiveHoneyProduction : SceneComponent
     [Editable] private AudioSource _audioSource = null!;
     [Editable] private AudioClip[] _honeyProductionClips = [];
 
+    [Editable] public float JarCapacity { get; set; } = 10;
+
     private HiveObject _hive = null!;
     private IUpgradable _upgradable = null!;
     private GameManager _gameManager = null!;
     private ISceneObjectFactory _hiveProgressBarFactory = null!;
     private IAudioService _audio = null!;
     private IUIProgressBar? _progressBar;
-
-    [Editable] public float JarCapacity { get; set; } = 10;
 
     [Editable] public BindableEvent<HiveHoneyProduction> OnHoneyProduced { get; } = new();
 

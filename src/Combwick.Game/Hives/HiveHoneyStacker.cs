@@ -6,10 +6,10 @@ public sealed class HiveHoneyStacker : SceneComponent
     [Editable] private ISceneObjectFactory _jarFactory = null!;
     [Editable] private StackerBase _stacker = null!;
 
-    private HiveHoneyProduction _production = null!;
-
     /// <summary>0 or less means no limit.</summary>
     [Editable] public int MaxJarsCount { get; set; }
+
+    private HiveHoneyProduction _production = null!;
 
     [Editable] public BindableEvent<HiveHoneyStacker, CurrencyPackage> OnJarCreated { get; } = new();
 

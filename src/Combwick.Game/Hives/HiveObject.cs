@@ -7,17 +7,17 @@ public sealed class HiveObject : SceneComponent, IBuildable
     [Editable] private HiveLevelDescriptor[] _levels = [];
     [Editable] private GardenObject[] _nearbyGardens = [];
 
-    private readonly List<GardenObject> _tempGardens = [];
-    private PurchasableComponent _purchasable = null!;
-    private GameSceneScanner _scanner = null!;
-    private int _buildStage;
-
     /// <summary>Where characters take the jars.</summary>
     [Editable] public StackingSource CollectionArea { get; private set; } = null!;
 
     [Editable] public Vector3 LevelAnimationStartScale { get; set; } = new(1, 0, 1);
 
     [Editable] public float LevelAnimationDuration { get; set; } = 0.2f;
+
+    private readonly List<GardenObject> _tempGardens = [];
+    private PurchasableComponent _purchasable = null!;
+    private GameSceneScanner _scanner = null!;
+    private int _buildStage;
 
     [Editable] public BindableEvent<IBuildable> OnBuildStatusChanged { get; } = new();
 

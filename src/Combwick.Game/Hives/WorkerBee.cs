@@ -3,10 +3,6 @@ namespace Combwick;
 /// <summary>Sends a bee from its hive to the flowers and back, or round the hive while there are none.</summary>
 public sealed class WorkerBee : SceneComponent
 {
-    private Bee _bee = null!;
-    private GameManager _gameManager = null!;
-    private FlowerObject? _activeFlower;
-
     /// <summary>With a minimum of 0 or less the bee circles at its own top speed.</summary>
     [Editable] public Vector2 IdleMovementSpeedRange { get; set; }
 
@@ -17,6 +13,10 @@ public sealed class WorkerBee : SceneComponent
     [Editable] public float SitOnFlowerDuration { get; set; } = 2;
 
     [Editable] public float StayInHiveDuration { get; set; } = 2;
+
+    private Bee _bee = null!;
+    private GameManager _gameManager = null!;
+    private FlowerObject? _activeFlower;
 
     public WorkerBeeState State { get; set; }
 

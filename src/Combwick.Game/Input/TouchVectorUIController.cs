@@ -13,29 +13,9 @@ public sealed class TouchVectorUIController : SceneComponent
     [Editable] private string _joystickElement = "joystick";
     [Editable] private string _joystickHandleElement = "handle";
 
-    private InputConfig? _input;
-    private InputAction? _activeAction;
-    private JoystickView? _view;
-    private bool _visible = true;
-    private Vector2 _startPos;
-    private Vector2 _inputVector;
-    private Routine? _demoRoutine;
-
-    public enum JoystickScreenLimit
-    {
-        None,
-        LeftHalf,
-        RightHalf,
-    }
-
     [Editable] public Vector2 MinAxisThreshold { get; set; } = new(0.05f, 0.05f);
 
     [Editable] public Vector2 InitialViewportPosition { get; set; } = new(0.1f, 0.1f);
-
-    [Editable] public BindableEvent<Vector2> OnJoystickInputChanged { get; } = new();
-
-    /// <summary>Raised with the last vector when the finger lifts, but not when the joystick is switched off.</summary>
-    [Editable] public BindableEvent<Vector2> OnJoystickReleased { get; } = new();
 
     [Editable] public bool HideWhenNotUsing { get; set; } = true;
 
@@ -50,6 +30,19 @@ public sealed class TouchVectorUIController : SceneComponent
     [Editable] public Curve DemoInputXCurve { get; set; } = Curve.Constant(0);
 
     [Editable] public Curve DemoInputYCurve { get; set; } = Curve.Constant(0);
+
+    private InputConfig? _input;
+    private InputAction? _activeAction;
+    private JoystickView? _view;
+    private bool _visible = true;
+    private Vector2 _startPos;
+    private Vector2 _inputVector;
+    private Routine? _demoRoutine;
+
+    [Editable] public BindableEvent<Vector2> OnJoystickInputChanged { get; } = new();
+
+    /// <summary>Raised with the last vector when the finger lifts, but not when the joystick is switched off.</summary>
+    [Editable] public BindableEvent<Vector2> OnJoystickReleased { get; } = new();
 
     public bool IsVisible
     {
@@ -234,5 +227,12 @@ public sealed class TouchVectorUIController : SceneComponent
             yield return Wait.Seconds(DemoLoopDelay);
             UpdateJoystick();
         }
+    }
+
+    public enum JoystickScreenLimit
+    {
+        None,
+        LeftHalf,
+        RightHalf,
     }
 }

@@ -3,12 +3,6 @@ namespace Combwick;
 /// <summary>The level's registry: every component of a level finds its managers and world objects here.</summary>
 public sealed class GameSceneScanner : GenericSceneScanner<GameSceneScanner>
 {
-    private readonly HashSet<GardenObject> _gardens = [];
-    private readonly HashSet<HiveObject> _hives = [];
-    private readonly HashSet<ResourceMerchant> _merchants = [];
-    private readonly HashSet<LockedArea> _lockedAreas = [];
-    private readonly HashSet<Character> _characters = [];
-
     [Editable] public GameManager GameManager { get; private set; } = null!;
 
     [Editable] public PoolScanner Pools { get; private set; } = null!;
@@ -34,6 +28,12 @@ public sealed class GameSceneScanner : GenericSceneScanner<GameSceneScanner>
     [Editable] public VibrationManager Vibration { get; private set; } = null!;
 
     [Editable] public ReportManager Report { get; private set; } = null!;
+
+    private readonly HashSet<GardenObject> _gardens = [];
+    private readonly HashSet<HiveObject> _hives = [];
+    private readonly HashSet<ResourceMerchant> _merchants = [];
+    private readonly HashSet<LockedArea> _lockedAreas = [];
+    private readonly HashSet<Character> _characters = [];
 
     public VirtualCameraManager? VirtualCameraManager { get; set; }
 

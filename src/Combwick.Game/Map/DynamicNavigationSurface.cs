@@ -3,11 +3,11 @@ namespace Combwick;
 /// <summary>Rebuilds the ground that helpers plan their paths on, once for any burst of changes.</summary>
 public sealed class DynamicNavigationSurface : SceneComponent
 {
+    [Editable] public float DefaultRefreshDelay { get; set; } = 2;
+
     private NavigationSurface _surface = null!;
     private Routine? _refreshNextFrameRoutine;
     private Routine? _refreshDelayedRoutine;
-
-    [Editable] public float DefaultRefreshDelay { get; set; } = 2;
 
     protected override void OnCreate() => _surface = Require<NavigationSurface>();
 

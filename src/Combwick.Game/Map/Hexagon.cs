@@ -8,11 +8,11 @@ public sealed class Hexagon : SceneComponent
     [Editable] private bool _blocked;
     [Editable] private Collider _blockingCollider = null!;
 
-    private readonly List<IHexagonObject> _objects = [];
-
     [Editable] public MeshFilter MeshFilter { get; private set; } = null!;
 
     [Editable] public MeshRenderer? MeshRenderer { get; private set; }
+
+    private readonly List<IHexagonObject> _objects = [];
 
     public HexagonVisuals? Visuals { get; set; }
 

@@ -4,12 +4,12 @@ namespace Combwick;
 [ExecutionOrder(-1)]
 public sealed class HexagonMap : SceneComponent
 {
-    private Hexagon?[,]? _grid;
-
     [Editable] public Transform? HexagonParent { get; set; }
 
     /// <summary>The cell whose mesh gives the size of all.</summary>
     [Editable] public Hexagon ReferenceHexagon { get; set; } = null!;
+
+    private Hexagon?[,]? _grid;
 
     public bool IsInitialized => _grid is not null;
 

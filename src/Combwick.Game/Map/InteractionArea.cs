@@ -5,11 +5,11 @@ public class InteractionArea : SceneComponent, IContactListener
 {
     [Editable] private SceneObject? _owner;
 
-    private readonly List<Collider> _interactingColliders = [];
-
     [Editable] public bool KeepTrackOfInteractingObjects { get; set; }
 
     [Editable] public bool AcceptOnlyInteractionAreas { get; set; }
+
+    private readonly List<Collider> _interactingColliders = [];
 
     [Editable] public BindableEvent<InteractionArea, Collider> OnObjectEnter { get; } = new();
 

@@ -7,20 +7,20 @@ public sealed class LockedArea : SceneComponent
     private const int ShakeVibrato = 10;
     private const float ShakeRandomness = 90;
 
-    private PurchasableComponent _purchasable = null!;
-    private DynamicNavigationSurface _navigationSurface = null!;
-    private GameSceneScanner _scanner = null!;
-    private bool _locked = true;
-
     [Editable] public CostsDescriptor Requirements { get; set; } = new();
 
     [Editable] public Unlockable?[] Unlockables { get; set; } = [];
 
     [Editable] public AffectedObjectDescriptor?[] AffectedObjects { get; set; } = [];
 
-    [Editable] public BindableEvent<LockedArea> OnLockStatusChanged { get; } = new();
-
     [Editable] public float ScaleUpDuration { get; set; } = 0.5f;
+
+    private PurchasableComponent _purchasable = null!;
+    private DynamicNavigationSurface _navigationSurface = null!;
+    private GameSceneScanner _scanner = null!;
+    private bool _locked = true;
+
+    [Editable] public BindableEvent<LockedArea> OnLockStatusChanged { get; } = new();
 
     public bool IsLocked
     {

@@ -3,12 +3,6 @@ namespace Combwick;
 /// <summary>Gives the map beside it its size, and keeps the brushes that maps are painted with.</summary>
 public sealed class MapBuilder : SceneComponent
 {
-    public enum BrushType
-    {
-        Hexagon,
-        Object,
-    }
-
     [Editable] public int RowCount { get; set; }
 
     [Editable] public int ColumnCount { get; set; }
@@ -31,6 +25,12 @@ public sealed class MapBuilder : SceneComponent
     {
         (RowCount, ColumnCount) = (rows, columns);
         Map.Resize(rows, columns);
+    }
+
+    public enum BrushType
+    {
+        Hexagon,
+        Object,
     }
 
     public sealed class BrushDescriptor

@@ -10,13 +10,6 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
     [Editable] private InteractionArea _interactionArea = null!;
     [Editable] private Stacker3D _stacker = null!;
 
-    private readonly List<SceneObject> _flying = [];
-    private PersistentId? _id;
-    private VibrationManager _vibration = null!;
-    private CharacterBoosts _boost = null!;
-    private SceneObject? _activeSceneObject;
-    private Routine? _stackingRoutine;
-
     [Editable] public bool EnableStackingSounds { get; set; } = true;
 
     [Editable] public bool EnableStackingVibrations { get; set; } = true;
@@ -27,6 +20,13 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
 
     /// <summary>How far above the straight way an item flies, by the progress of its flight.</summary>
     [Editable] public Curve StackingPositionYAnimation { get; set; } = Curve.Constant(0);
+
+    private readonly List<SceneObject> _flying = [];
+    private PersistentId? _id;
+    private VibrationManager _vibration = null!;
+    private CharacterBoosts _boost = null!;
+    private SceneObject? _activeSceneObject;
+    private Routine? _stackingRoutine;
 
     /// <summary>Items count from the moment they leave their pile.</summary>
     public int ResourceCount => _stacker.ObjectsCount + _flying.Count;

@@ -6,9 +6,6 @@ public sealed class ResourceDeliveryPoint : SceneComponent
     [Editable] private Transform _dropPoint = null!;
     [Editable] private InteractionArea _interactionArea = null!;
 
-    private readonly List<IStackingSource> _sources = [];
-    private Routine? _stackingRoutine;
-
     /// <summary>None takes every kind.</summary>
     [Editable] public List<CurrencyType> AcceptedCurrencies { get; set; } = [];
 
@@ -19,6 +16,9 @@ public sealed class ResourceDeliveryPoint : SceneComponent
     [Editable] public float JumpDuration { get; set; } = 0.2f;
 
     [Editable] public bool DestroyResourceObjectAfterConsumption { get; set; } = true;
+
+    private readonly List<IStackingSource> _sources = [];
+    private Routine? _stackingRoutine;
 
     /// <summary>Raised for each item as it lands, with whom it came from.</summary>
     [Editable] public BindableEvent<SceneObject, IStackingSource> OnConsume { get; } = new();

@@ -3,9 +3,6 @@ namespace Combwick;
 /// <summary>Clinks when it is picked up or put down, the higher the fuller the stack is.</summary>
 public sealed class Stackable : SceneComponent, IStackable
 {
-    private IAudioService _audio = null!;
-    private SceneObjectPool _audioSourcePool = null!;
-
     [Editable] public bool ClampBlend { get; set; } = true;
 
     [Editable] public float StackingOnVolume { get; set; } = 1;
@@ -17,6 +14,9 @@ public sealed class Stackable : SceneComponent, IStackable
     [Editable] public List<AudioClip> StackingOffClips { get; set; } = [];
 
     [Editable] public Vector2 PitchRange { get; set; } = Vector2.One;
+
+    private IAudioService _audio = null!;
+    private SceneObjectPool _audioSourcePool = null!;
 
     protected override void OnCreate()
     {

@@ -7,9 +7,6 @@ public sealed class Stacker3D : StackerBase, IContentCheck
 {
     [Editable] private Int3 _size = new(10, 10, 10);
 
-    /// <summary>Bottom first: one object for each cell in stepping order, then the overflow.</summary>
-    private readonly List<SceneObject> _held = [];
-
     [Editable] public Vector3 CellSize { get; set; } = Vector3.One;
 
     /// <summary>The stepping order: the first axis changes fastest.</summary>
@@ -22,6 +19,9 @@ public sealed class Stacker3D : StackerBase, IContentCheck
     [Editable] public bool AnimateOnDisappearance { get; set; } = true;
 
     [Editable] public float AnimationDuration { get; set; } = 0.1f;
+
+    /// <summary>Bottom first: one object for each cell in stepping order, then the overflow.</summary>
+    private readonly List<SceneObject> _held = [];
 
     public override IEnumerable<SceneObject> Objects => Enumerable.Reverse(Held);
 

@@ -5,12 +5,12 @@ public sealed class CurrencyDropEffect : SceneComponent
 {
     private const float DefaultInterval = 0.1f;
 
-    private GameSceneScanner _scanner = null!;
-    private CurrencyObjectPools _pools = null!;
-
     [Editable] public AudioSource? AudioSourceOverride { get; set; }
 
     [Editable] public Transform DefaultSourcePoint { get; set; } = null!;
+
+    private GameSceneScanner _scanner = null!;
+    private CurrencyObjectPools _pools = null!;
 
     protected override void OnCreate()
     {

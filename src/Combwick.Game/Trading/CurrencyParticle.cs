@@ -3,10 +3,6 @@ namespace Combwick;
 /// <summary>A piece of money that bursts out, tumbles for a moment, and is then drawn to its target.</summary>
 public sealed class CurrencyParticle : SceneComponent, IRecyclable
 {
-    private IAudioService _audio = null!;
-    private Body _rb = null!;
-    private VibrationManager _vibration = null!;
-
     [Editable] public Vector3Range BurstForceRelativeDirection { get; set; } = new();
 
     [Editable] public Vector3Range TorqueDirection { get; set; } = new();
@@ -36,6 +32,10 @@ public sealed class CurrencyParticle : SceneComponent, IRecyclable
     [Editable] public bool VibrateAtStart { get; set; }
 
     [Editable] public bool VibrateAtEnd { get; set; } = true;
+
+    private IAudioService _audio = null!;
+    private Body _rb = null!;
+    private VibrationManager _vibration = null!;
 
     [Editable] public BindableEvent<CurrencyParticle> OnTargetReached { get; } = new();
 

@@ -22,14 +22,6 @@ public class ResourceDropPoint : SceneComponent, IContactListener
     [Editable] private AudioSource? _audioSource;
     [Editable] private AudioClip? _droppingClip;
 
-    private IAudioService _audio = null!;
-    private GameManager _gameManager = null!;
-    private ISceneObjectFactory _requirementsUIFactory = null!;
-    private CanvasResourceRequirements? _requirementsUI;
-    private ICurrencyInventory? _activeInventory;
-    private Routine? _lastRetry;
-    private Vector3 _startScale;
-
     [Editable] public Transform ResourceInfoHost { get; set; } = null!;
 
     [Editable] public bool DestroyIfNotPurchasable { get; set; } = true;
@@ -43,6 +35,14 @@ public class ResourceDropPoint : SceneComponent, IContactListener
     [Editable] public float DroppingParticlesInterval { get; set; } = 0.1f;
 
     [Editable] public float AudioFadeOutDuration { get; set; } = 0.5f;
+
+    private IAudioService _audio = null!;
+    private GameManager _gameManager = null!;
+    private ISceneObjectFactory _requirementsUIFactory = null!;
+    private CanvasResourceRequirements? _requirementsUI;
+    private ICurrencyInventory? _activeInventory;
+    private Routine? _lastRetry;
+    private Vector3 _startScale;
 
     public IPurchasable Purchasable => _purchasable;
 

@@ -5,9 +5,6 @@ public sealed class ResourceMerchant : SceneComponent
 {
     [Editable] private CurrencyDropEffect? _dropEffect;
 
-    private CurrencyService _currencyService = null!;
-    private GameSceneScanner _scanner = null!;
-
     [Editable] public CurrencyType InputCurrency { get; set; } = CurrencyType.Honey;
 
     [Editable] public CurrencyType OutputCurrency { get; set; } = CurrencyType.Coins;
@@ -31,6 +28,9 @@ public sealed class ResourceMerchant : SceneComponent
     [Editable] public Vector2 OutputDropBurstForce { get; set; }
 
     [Editable] public CurrencyParticle.Vector3Range? OutputDropBurstRelativeDirection { get; set; }
+
+    private CurrencyService _currencyService = null!;
+    private GameSceneScanner _scanner = null!;
 
     protected override void OnCreate()
     {

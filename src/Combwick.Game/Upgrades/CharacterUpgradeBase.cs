@@ -3,10 +3,10 @@ namespace Combwick;
 /// <summary>An upgrade that boosts a character, by default the player, for as long as it is applied.</summary>
 public abstract class CharacterUpgradeBase : ShopUpgradeBase
 {
+    [Editable] public Character? Character { get; private set; }
+
     private VibrationManager _vibration = null!;
     private IDisposable? _boostHandle;
-
-    [Editable] public Character? Character { get; private set; }
 
     public CharacterBoosts CharacterBoost => Boost.Character;
 

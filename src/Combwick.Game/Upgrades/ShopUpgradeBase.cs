@@ -3,8 +3,6 @@ namespace Combwick;
 /// <inheritdoc cref="IShopUpgrade"/>
 public abstract class ShopUpgradeBase : SceneComponent, IShopUpgrade, IContentCheck
 {
-    private bool _applied;
-
     [Editable] public string Id { get; private set; } = "";
 
     [Editable] public Sprite? Icon { get; set; }
@@ -13,9 +11,11 @@ public abstract class ShopUpgradeBase : SceneComponent, IShopUpgrade, IContentCh
 
     [Editable] public CostsDescriptor Costs { get; set; } = new();
 
-    [Editable] public BindableEvent<IShopUpgrade> OnApplicationStatusChanged { get; } = new();
-
     [Editable] public BoostManager Boost { get; set; } = null!;
+
+    private bool _applied;
+
+    [Editable] public BindableEvent<IShopUpgrade> OnApplicationStatusChanged { get; } = new();
 
     public virtual bool IsApplied
     {

@@ -101,14 +101,12 @@ public sealed class ContentReader
     private static object? ReadPlainValue(ContentNode node, Type type) => type switch
     {
         _ when type == typeof(float) => Number<float>(node, "a number"),
-        _ when type == typeof(double) => Number<double>(node, "a number"),
         _ when type == typeof(int) => Number<int>(node, "a whole number"),
         _ when type == typeof(string) => node.Text,
         _ when type == typeof(bool) =>
             bool.TryParse(node.Text, out var flag) ? flag : throw node.Fault($"'{node.Text}' is not true or false"),
         _ when type == typeof(Vector2) => new Vector2(Numbers<float>(node, 2)),
         _ when type == typeof(Vector3) => new Vector3(Numbers<float>(node, 3)),
-        _ when type == typeof(Vector4) => new Vector4(Numbers<float>(node, 4)),
         _ when type == typeof(Int2) && Numbers<int>(node, 2) is var n => new Int2(n[0], n[1]),
         _ when type == typeof(Int3) && Numbers<int>(node, 3) is var n => new Int3(n[0], n[1], n[2]),
         _ when type == typeof(Quaternion) => node.IsText

@@ -6,12 +6,12 @@ public sealed class CharacterAI : SceneComponent
 {
     private const float ThinkingInterval = 1;
 
-    private IReadOnlyList<CharacterAITask> _tasks = [];
-    private GameManager _gameManager = null!;
-
     [Editable] public Character Character { get; private set; } = null!;
 
     [Editable] public CharacterAINavigator Navigator { get; set; } = null!;
+
+    private IReadOnlyList<CharacterAITask> _tasks = [];
+    private GameManager _gameManager = null!;
 
     [Editable] public BindableEvent<CharacterAI, AITaskDeterminationContext> OnDeterminingTasks { get; } = new();
 

@@ -1,5 +1,6 @@
 namespace Combwick;
 
+/// <summary>What a character is doing.</summary>
 public enum CharacterState
 {
     Idle,

@@ -1,5 +1,6 @@
 namespace Combwick;
 
+/// <summary>Where a worker bee is on its round.</summary>
 public enum WorkerBeeState
 {
     Idle,

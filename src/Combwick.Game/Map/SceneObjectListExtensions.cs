@@ -1,5 +1,6 @@
 namespace Combwick;
 
+/// <summary>Switches several objects at once.</summary>
 public static class SceneObjectListExtensions
 {
     public static void SetActive(this SceneObject[] sceneObjects, bool active)

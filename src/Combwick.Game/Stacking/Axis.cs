@@ -1,5 +1,6 @@
 namespace Combwick;
 
+/// <summary>A direction in which a stack grows.</summary>
 public enum Axis
 {
     X = 1,

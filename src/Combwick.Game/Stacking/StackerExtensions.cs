@@ -1,5 +1,6 @@
 namespace Combwick;
 
+/// <summary>Takes the top item off any stacker.</summary>
 public static class StackerExtensions
 {
     public static SceneObject? TryPop(this IStacker stacker) => stacker.TryPop(out var item) ? item : null;

@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>Whether Quillo counts a session as a player's or as a trial.</summary>
+/// <summary>Whether Quillo counts a run as a player's or as a trial.</summary>
 public enum QuilloEnvironment
 {
     Production,

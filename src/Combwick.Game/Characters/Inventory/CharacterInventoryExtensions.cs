@@ -1,5 +1,6 @@
 namespace Combwick;
 
+/// <summary>Picks the items of one type from an inventory.</summary>
 public static class CharacterInventoryExtensions
 {
     public static IEnumerable<T> ItemsOfType<T>(this ICharacterInventory inventory)

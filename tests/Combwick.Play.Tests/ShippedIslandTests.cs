@@ -83,17 +83,15 @@ public sealed class ShippedIslandTests
         var pads = game.All<ResourceDropPoint>();
         var toCamera = -game["Cameras/Gameplay"].Transform.Forward;
         var scenery = game["Map/Things"].FindAllInChildren<MeshRenderer>(includeInactive: true);
-        var sightLines = pads.ConvertAll(pad => (Pad: $"{pad.SceneObject}", From: pad.Transform.Position));
+        var linesOfSight = pads.SelectMany(pad => Enumerable.Range(2, 16)
+            .Select(step => pad.Transform.Position + (toCamera * step / 4))).ToList();
 
         Assert.All(pads, pad => Assert.DoesNotContain(pads, other =>
             other != pad && Vector2.Abs(Across(pad, other)) is { X: < 2.4f, Y: < 3.5f }));
 
         game.All<LockedArea>().ForEach(area => Raise(game, area));
-        Assert.All(sightLines, line => Assert.DoesNotContain(scenery, thing => Enumerable.Range(2, 16).Any(step =>
-        {
-            var point = line.From + (toCamera * step / 4);
-            return thing.Mesh!.Bounds.Contains(Bounds.Around([thing.Transform.ToLocalPoint(point)]));
-        })));
+        Assert.All(scenery, thing => Assert.DoesNotContain(linesOfSight, point =>
+            thing.Mesh!.Bounds.Grown(0.2f).Contains(Bounds.Around([thing.Transform.ToLocalPoint(point)]))));
     }
 
     private static TestGame StartOn(int index)

@@ -49,7 +49,8 @@ internal sealed class Fieldwork(Island island)
         return StepOff(pad)
             .Concat(island.WalkTo(pad))
             .Concat(island.Stand(Activity.Working, Patience, () => price.TrueForAll(owed => owed.IsSatisfied)))
-            .Concat(island.React());
+            .Concat(island.React())
+            .Concat(WatchLandRise(purchasable));
     }
 
     private static int JarsAt(HiveHoneyProduction hive) => hive.Require<HiveObject>().CollectionArea.ResourceCount;
@@ -68,7 +69,7 @@ internal sealed class Fieldwork(Island island)
             ? island.WalkTo(target).Concat(WorkUntil(() => !target.IsChoppable))
             : island.Idle();
 
-    /// <summary>If the work does not begin, the place was out of reach: new land takes a moment to rise.</summary>
+    /// <summary>If the work does not begin, the place was out of reach, and another errand is chosen.</summary>
     private IEnumerable<Activity> WorkUntil(Func<bool> isDone)
     {
         var state = island.Player.Require<CharacterStateController>();
@@ -94,6 +95,11 @@ internal sealed class Fieldwork(Island island)
             .Concat(island.Stand(Activity.Working, Patience, () => Back.ResourceCount == 0))
             .Concat(island.Stand(Activity.Working, merchant.DeliveryPoint.JumpDuration + 0.1f))
         : island.Idle();
+
+    /// <summary>There are no paths over new land until it has settled.</summary>
+    private IEnumerable<Activity> WatchLandRise(PurchasableComponent bought) => bought.Find<LockedArea>() is null
+        ? []
+        : island.Stand(Activity.Thinking, island.Level.NavigationSurface.DefaultRefreshDelay);
 
     /// <summary>A pad only starts to take when it is stepped on, so it first leaves in any free direction.</summary>
     private IEnumerable<Activity> StepOff(ResourceDropPoint pad)

@@ -17,6 +17,7 @@ public sealed class ShippedIslandTests
 
         Assert.Equal(name, game.Scene.Name);
         Assert.InRange(game.All<Hexagon>().Count, cells * 0.93, cells * 1.07);
+        Assert.InRange(game.All<Hexagon>(includeInactive: false).Count, 10, cells / 2);
         Assert.Equal(
             (hives, gardens, areas, helpers),
             (game.All<HiveObject>().Count, game.All<GardenObject>().Count, game.All<LockedArea>().Count,
@@ -51,11 +52,10 @@ public sealed class ShippedIslandTests
             var earnable = Earnable(game);
             var next = sunken.FindLast(area => area.FindInChildren<ResourceDropPoint>() is { } pad
                 && earnable.IsSupersetOf(pad.Purchasable.CurrencyRequirements.Keys));
-            Assert.True(next is not null, $"Stuck before {string.Join(", ", sunken.Select(area => area.SceneObject))}.");
+            Assert.True(next is not null, $"Stuck before {sunken[0].SceneObject}.");
 
             Raise(game, next);
-            Assert.All(Destinations(game), place => Assert.True(CanWalkTo(game, place), $"No way to {place.SceneObject}."));
-            Assert.All(game.All<CharacterAI>(includeInactive: false), helper => Assert.True(CanWalkTo(game, helper)));
+            Assert.All(Destinations(game), place => Assert.True(CanWalkTo(game, place)));
         }
 
         Assert.Superset(game.Get<TravelObject>().Purchasable.CurrencyRequirements.Keys.ToHashSet(), Earnable(game));
@@ -71,8 +71,10 @@ public sealed class ShippedIslandTests
         Assert.All(cells, cell => Assert.DoesNotContain(cells, other =>
             Across(cell, other).Length() < 3 && other.Transform.Position.Y - cell.Transform.Position.Y > 0.31f));
         Assert.All(game.All<ResourceDropPoint>().Concat<SceneComponent>(game.All<StackingSource>()), place =>
-            Assert.Equal(
-                cells.MinBy(cell => Across(cell, place).Length())!.Transform.Position.Y, place.Transform.Position.Y, 0.01f));
+        {
+            var under = cells.MinBy(cell => Across(cell, place).Length())!;
+            Assert.Equal(under.Transform.Position.Y, place.Transform.Position.Y, 0.01f);
+        });
     }
 
     [Theory]
@@ -131,6 +133,7 @@ public sealed class ShippedIslandTests
     [
         .. game.All<ResourceDropPoint>(includeInactive: false),
         .. game.All<ResourceDeliveryPoint>(includeInactive: false),
+        .. game.All<CharacterAI>(includeInactive: false),
         .. game.All<HiveObject>().Where(IsRaised).Select(hive => hive.CollectionArea),
     ];
 

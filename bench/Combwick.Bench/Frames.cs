@@ -4,11 +4,11 @@ namespace Combwick.Bench;
 internal sealed class Frames
 {
     private const int SimulatedFrames = 7200;
-    private const int DrawnFrames = 600;
-    private const int DrawnFramesToWarmUp = 30;
+    private const int DrawnFrames = 900;
 
-    /// <summary>A software renderer shows about 30 frames a second, and each has that much more happening in it.</summary>
-    private const float DrawnFrameTime = 1 / 30f;
+    /// <summary>Play before anything is measured, in which pools fill and the code gets optimised.</summary>
+    private const int SimulatedWarmUp = 3600;
+    private const int DrawnWarmUp = 60;
 
     public Samples Milliseconds { get; } = new();
 
@@ -20,13 +20,8 @@ internal sealed class Frames
     {
         using var game = island.Start();
         var (trader, frames) = (new Trader(game), new Frames());
-        for (var i = 0; i < SimulatedFrames; i++)
-        {
-            trader.Act();
-            frames.Measure(game.Engine.Advance, TestEngine.FrameTime);
-        }
-
-        trader.CheckThatItTraded();
+        trader.Play(SimulatedWarmUp, () => game.Step());
+        trader.PlayAndSell(SimulatedFrames, () => frames.Measure(game.Engine.Advance));
         return frames;
     }
 
@@ -36,29 +31,24 @@ internal sealed class Frames
         NativeEnvironment.Set("SDL_VIDEO_DRIVER", "x11");
         NativeEnvironment.Set("SDL_AUDIO_DRIVER", "dummy");
         using var game = island.Start();
+        var (trader, frames) = (new Trader(game), new Frames());
+        trader.Play(SimulatedWarmUp, () => game.Step());
+
         using var window = new GameWindow("Combwick", game.Engine.App.ScreenSize);
         using var host = new DesktopHost(window, game.Engine);
-        for (var i = 0; i < DrawnFramesToWarmUp; i++)
+        trader.Play(DrawnWarmUp, () => host.RunFrame(TestEngine.FrameTime));
+        trader.PlayAndSell(DrawnFrames, () =>
         {
-            host.RunFrame(DrawnFrameTime);
-        }
-
-        var (trader, frames) = (new Trader(game), new Frames());
-        for (var i = 0; i < DrawnFrames; i++)
-        {
-            trader.Act();
-            frames.Measure(host.RunFrame, DrawnFrameTime);
+            frames.Measure(host.RunFrame);
             frames.DrawCalls.Add(host.LastFrame.DrawCalls);
-        }
-
-        trader.CheckThatItTraded();
+        });
         return frames;
     }
 
-    private void Measure(Action<float> playFrame, float seconds)
+    private void Measure(Action<float> playFrame)
     {
         var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-        playFrame(seconds);
+        playFrame(TestEngine.FrameTime);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Milliseconds.AddTimeSince(start);
         AllocatedBytes.Add(allocated);

@@ -16,12 +16,20 @@ internal sealed class Trader
 
     private CharacterStackingBehavior Back => _level.Player.StackingBehavior;
 
-    /// <summary>Queues the touches for the next frame.</summary>
-    public void Act() => _round.MoveNext();
-
-    /// <summary>A player who is stuck would make every frame cheap.</summary>
-    public void CheckThatItTraded()
+    public void Play(int frames, Action playFrame)
     {
+        for (var i = 0; i < frames; i++)
+        {
+            _round.MoveNext();
+            playFrame();
+        }
+    }
+
+    /// <summary>Fails unless a load is sold meanwhile, since a player who is stuck makes every frame cheap.</summary>
+    public void PlayAndSell(int frames, Action playFrame)
+    {
+        _loadsSold = 0;
+        Play(frames, playFrame);
         if (_loadsSold == 0)
         {
             throw new InvalidOperationException($"The player sold nothing, and is at {_level.Player.Transform.Position}.");

@@ -7,4 +7,5 @@ return new DesktopGame
     Identifier = CombwickGame.Identifier,
     Assemblies = CombwickGame.Assemblies,
     FirstScene = CombwickGame.FirstScene,
+    WarmUp = CombwickGame.WarmUp,
 }.Run(args);

@@ -17,6 +17,9 @@ public sealed record DesktopGame
 
     public required string FirstScene { get; init; }
 
+    /// <summary>Runs on another thread while the window opens, to get slow first times over with.</summary>
+    public Action? WarmUp { get; init; }
+
     public Int2 WindowSize { get; init; } = new(1280, 720);
 
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
@@ -66,6 +69,8 @@ public sealed record DesktopGame
     {
         using var signals = new EndSignals();
         var content = Task.Run(() => ContentFiles.FromFolder(ContentFolder));
+        HeadStart.CompileCode([typeof(GameEngine).Assembly, typeof(DesktopGame).Assembly, .. Assemblies]);
+        HeadStart.InBackground(WarmUp + CanvasAtlas.PrepareLetters);
         using var window = new GameWindow(Title, WindowSize);
         using var engine = new GameEngine(new EngineOptions
         {

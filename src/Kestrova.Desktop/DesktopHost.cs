@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(GameWindow window, GameEngine engine)
     {
+        HeadStart.BuildMeshes(engine.Content.All<Mesh>());
         _window = window;
         _engine = engine;
         _events = new WindowEvents(window, engine);

@@ -6,7 +6,7 @@ internal sealed class FrameRenderer
     private readonly GpuDevice _gpu;
     private readonly GameEngine _engine;
     private readonly TextureStore _textures;
-    private readonly WorldRenderer _world;
+    private readonly Lazy<WorldRenderer> _world;
     private readonly CanvasRenderer _canvas;
     private readonly RenderSurface _screen;
     private readonly RenderSurface _offscreen;
@@ -16,7 +16,7 @@ internal sealed class FrameRenderer
         _gpu = gpu;
         _engine = engine;
         _textures = new TextureStore(gpu);
-        _world = new WorldRenderer(gpu, engine, _textures);
+        _world = new(() => new WorldRenderer(gpu, engine, _textures));
         _canvas = new CanvasRenderer(gpu, _textures);
         _screen = new RenderSurface(gpu);
         _offscreen = new RenderSurface(gpu);
@@ -44,6 +44,7 @@ internal sealed class FrameRenderer
         }
         else
         {
+            PrepareForWorld(size);
             _gpu.DrawInto(GpuDevice.WindowFramebuffer, size);
             _gpu.Clear(Color.Black);
         }
@@ -51,10 +52,20 @@ internal sealed class FrameRenderer
         _canvas.Draw(_engine.Canvas.Paint(), size);
     }
 
+    /// <summary>A loading screen comes up first, and then has the time to spare for what the world will need.</summary>
+    private void PrepareForWorld(Int2 size)
+    {
+        switch (_engine.Clock.FrameCount)
+        {
+            case 2: _ = _world.Value; break;
+            case 3: _screen.Resize(size); break;
+        }
+    }
+
     private void Draw(Camera camera, RenderSurface surface, Int2 size, uint framebuffer)
     {
         surface.Resize(size);
-        _world.Draw(camera, surface);
+        _world.Value.Draw(camera, surface);
         surface.ResolveInto(framebuffer);
     }
 }

@@ -19,19 +19,20 @@ internal sealed class CanvasRenderer(GpuDevice gpu, TextureStore textures)
         _program.Use();
         _program.Set("uScreenSize", screenSize);
 
-        (Texture? Texture, Rect Clip) batch = default;
+        (Texture? Texture, Rect Clip)? batch = null;
         foreach (ref readonly var quad in list.Quads)
         {
             if (batch != (quad.Picture as Texture, quad.Clip))
             {
-                Flush(batch.Texture, batch.Clip);
+                _triangles.Flush();
                 batch = (quad.Picture as Texture, quad.Clip);
+                SetUp(quad.Picture as Texture, quad.Clip);
             }
 
             Add(quad);
         }
 
-        Flush(batch.Texture, batch.Clip);
+        _triangles.Flush();
         gpu.Switch(EnableCap.ScissorTest, false);
     }
 
@@ -44,13 +45,12 @@ internal sealed class CanvasRenderer(GpuDevice gpu, TextureStore textures)
         Vertex At(CanvasCorner corner) => new(corner.Position, place.At(corner.Uv), color, field);
     }
 
-    private void Flush(Texture? texture, Rect clip)
+    private void SetUp(Texture? texture, Rect clip)
     {
         var min = Vector2.Round(clip.Min);
         var size = Vector2.Max(Vector2.Round(clip.Max) - min, Vector2.Zero);
         gpu.Gl.Scissor((int)min.X, (int)min.Y, (uint)size.X, (uint)size.Y);
         _program.Set("uPicture", 0, texture is null ? _sheet.Texture : textures.Find(texture));
-        _triangles.Flush();
     }
 
     private readonly record struct Vertex(Vector2 Position, Vector2 Uv, PackedColor Color, Vector2 Field);

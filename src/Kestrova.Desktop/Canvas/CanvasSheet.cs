@@ -59,7 +59,7 @@ internal sealed class CanvasSheet(GpuDevice gpu)
     private void Renew(CanvasAtlas atlas)
     {
         Texture.Store<byte>(new Int2(Width, Height), []);
-        Texture.StoreRows(0, _atlasRows, atlas.Pixels);
+        Texture.StoreRows(0, atlas.UsedRows, atlas.Pixels);
         _icons.Clear();
         _shelves = new ShelfPacker(Width, _atlasRows, Height);
     }

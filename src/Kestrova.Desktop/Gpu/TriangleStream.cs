@@ -2,10 +2,13 @@ using System.Runtime.CompilerServices;
 
 namespace Kestrova.Desktop;
 
-/// <summary>Collects triangles and sends them off in one draw call. It keeps the room that it once needed.</summary>
+/// <summary>Collects triangles and sends them off in few draw calls. Set the program up before adding any.</summary>
 internal sealed unsafe class TriangleStream<TVertex>
     where TVertex : unmanaged
 {
+    /// <summary>Larger batches save next to nothing, and cost memory both here and in the driver.</summary>
+    private const int BatchVertices = 8192;
+
     private readonly GpuDevice _gpu;
     private readonly uint _layout;
     private readonly uint _vertexBuffer;
@@ -35,6 +38,13 @@ internal sealed unsafe class TriangleStream<TVertex>
     /// <summary>Makes room for the vertices of the next triangles.</summary>
     public Span<TVertex> AddVertices(int count)
     {
+        if (_vertexCount + count > BatchVertices)
+        {
+            // The driver can draw this batch while the next is put together.
+            Flush();
+            _gpu.Gl.Flush();
+        }
+
         _firstVertex = _vertexCount;
         return Extend(ref _vertices, ref _vertexCount, count);
     }

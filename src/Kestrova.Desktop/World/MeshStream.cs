@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Kestrova.Desktop;
 
 /// <summary>
-/// Merges any number of meshes into one draw call, by moving their vertices into the world and working their materials
+/// Merges many meshes into each draw call, by moving their vertices into the world and working their materials
 /// into their colours. For meshes as small as ours that costs less than a call for each kind would.
 /// </summary>
 internal sealed class MeshStream(GpuDevice gpu)

@@ -71,6 +71,7 @@ internal sealed class ShadowMap(GpuDevice gpu)
     private void WipeStaleTiles()
     {
         const float Side = 2f / TileRange.Across;
+        gpu.Gl.DepthFunc(DepthFunction.Always);
         foreach (var tile in _tiles.Stale)
         {
             var corner = new Vector3(((Vector2)tile * Side) - Vector2.One, 1);
@@ -78,7 +79,6 @@ internal sealed class ShadowMap(GpuDevice gpu)
             _triangles.AddQuad(corner, corner + up, corner + up + right, corner + right);
         }
 
-        gpu.Gl.DepthFunc(DepthFunction.Always);
         _triangles.Flush();
         gpu.Gl.DepthFunc(DepthFunction.Less);
     }
@@ -86,6 +86,8 @@ internal sealed class ShadowMap(GpuDevice gpu)
     /// <summary>Where a triangle reaches beyond the stale tiles, it writes the depths that are already there.</summary>
     private void DrawCasters(ReadOnlySpan<MeshInstance> instances)
     {
+        gpu.Gl.PolygonOffset(1.5f, 0);
+        gpu.Switch(EnableCap.PolygonOffsetFill, true);
         foreach (var (index, range) in _casters)
         {
             if (_tiles.AnyStale(range))
@@ -94,8 +96,6 @@ internal sealed class ShadowMap(GpuDevice gpu)
             }
         }
 
-        gpu.Gl.PolygonOffset(1.5f, 0);
-        gpu.Switch(EnableCap.PolygonOffsetFill, true);
         _triangles.Flush();
         gpu.Switch(EnableCap.PolygonOffsetFill, false);
     }

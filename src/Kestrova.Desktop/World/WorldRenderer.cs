@@ -82,26 +82,28 @@ internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine, TextureSto
         }
     }
 
-    /// <summary>The meshes share one draw call, but for those whose material has a texture.</summary>
+    /// <summary>The meshes share their draw calls, but for those whose material has a texture.</summary>
     private void DrawMeshes(DepthOrder order, ShaderProgram program, in Viewpoint view, in Daylight light)
     {
         Material? painted = null;
+        SetUp(program, painted, view, light);
         foreach (var index in order.Sorted())
         {
             var material = Instances[index].Material is { Texture.IsDestroyed: false } found ? found : null;
             if (material != painted)
             {
-                Flush(program, painted, view, light);
+                _meshes.Flush();
                 painted = material;
+                SetUp(program, painted, view, light);
             }
 
             _meshes.Add(Instances[index], view.Position);
         }
 
-        Flush(program, painted, view, light);
+        _meshes.Flush();
     }
 
-    private void Flush(ShaderProgram usual, Material? painted, in Viewpoint view, in Daylight light)
+    private void SetUp(ShaderProgram usual, Material? painted, in Viewpoint view, in Daylight light)
     {
         var program = painted is null ? usual : _paintedProgram.Value;
         program.Use();
@@ -114,6 +116,5 @@ internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine, TextureSto
         program.Set("uToClip", view.ToClip);
         light.ApplyTo(program);
         _shadows.ApplyTo(program);
-        _meshes.Flush();
     }
 }

@@ -7,19 +7,34 @@ public sealed class CanvasAtlas
 {
     public const int Side = 2048;
 
-    private readonly byte[] _pixels = new byte[Side * Side * 4];
+    private const int RowBytes = Side * 4;
+
+    /// <summary>Enough for a window of the usual size. A larger one draws its sprites larger, and gets more.</summary>
+    private const int FirstRows = 512;
+
     private readonly Dictionary<Sprite, Rect> _sprites = [];
     private readonly Dictionary<(Font, char), Glyph> _glyphs = [];
+    private byte[] _pixels = new byte[FirstRows * RowBytes];
     private ShelfPacker _shelves = new(Side, 0, Side);
     private (int First, int End) _changedRows = (Side, 0);
     private float _density;
     private bool _isFull;
 
-    /// <summary>Premultiplied RGBA, with rows from the bottom.</summary>
+    /// <summary>Premultiplied RGBA, with rows from the bottom: those in use, and perhaps more.</summary>
     public ReadOnlySpan<byte> Pixels => _pixels;
 
     /// <summary>How many rows, from the bottom, hold anything.</summary>
     public int UsedRows => _shelves.Top;
+
+    /// <summary>Does the slow part of drawing the usual letters ahead of time. This is safe on any thread.</summary>
+    public static void PrepareLetters()
+    {
+        for (var letter = 'z'; letter > ' '; letter--)
+        {
+            Font.Of(FontWeight.ExtraBold).DistanceField(letter);
+            Font.Of(FontWeight.Bold).DistanceField(letter);
+        }
+    }
 
     /// <summary>The rows that were drawn into since the last call.</summary>
     public (int First, int Count) TakeChangedRows()
@@ -35,7 +50,7 @@ public sealed class CanvasAtlas
         var density = Math.Clamp(MathF.Ceiling(scaleFactor * 2) / 2, 1, 3);
         if (density != _density || _isFull)
         {
-            _pixels.AsSpan(0, UsedRows * Side * 4).Clear();
+            _pixels.AsSpan(0, UsedRows * RowBytes).Clear();
             _changedRows = (0, Math.Max(_changedRows.End, UsedRows));
             (_density, _shelves, _isFull) = (density, new ShelfPacker(Side, 0, Side), false);
             _sprites.Clear();
@@ -73,6 +88,11 @@ public sealed class CanvasAtlas
         {
             _isFull = true;
             return default;
+        }
+
+        if (UsedRows * RowBytes > _pixels.Length)
+        {
+            Array.Resize(ref _pixels, (int)BitOperations.RoundUpToPowerOf2((uint)UsedRows) * RowBytes);
         }
 
         _changedRows = (Math.Min(_changedRows.First, bottom), Math.Max(_changedRows.End, bottom + height + 2));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static StbTrueTypeSharp.StbTrueType;
 
 namespace Kestrova.Engine.Canvas;
@@ -19,6 +20,7 @@ internal sealed unsafe class Font
 
     private readonly stbtt_fontinfo _face;
     private readonly float _emsPerUnit;
+    private readonly ConcurrentDictionary<char, LetterField> _fields = [];
 
     private Font(string file)
     {
@@ -35,20 +37,22 @@ internal sealed unsafe class Font
         return advance * _emsPerUnit;
     }
 
-    /// <summary>The field's rows run from the top. It is empty for a blank.</summary>
-    public (byte[] Distances, int Width, int Height, Rect Area) DistanceField(char letter)
+    /// <summary>This is slow the first time for each letter, and safe on any thread.</summary>
+    public LetterField DistanceField(char letter) => _fields.GetOrAdd(letter, Measure);
+
+    private LetterField Measure(char letter)
     {
         int width = 0, height = 0, left = 0, top = 0;
         var field = stbtt_GetCodepointSDF(
             _face, _emsPerUnit * PixelsPerEm, letter, Padding, 128, 127.5f / Padding, &width, &height, &left, &top);
         if (field is null)
         {
-            return ([], 0, 0, default);
+            return new LetterField([], 0, 0, default);
         }
 
         var distances = new ReadOnlySpan<byte>(field, width * height).ToArray();
         stbtt_FreeSDF(field, null);
         var area = new Rect(left, -top - height, width, height).Transformed(Matrix3x2.CreateScale(1f / PixelsPerEm));
-        return (distances, width, height, area);
+        return new LetterField(distances, width, height, area);
     }
 }

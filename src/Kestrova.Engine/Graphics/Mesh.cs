@@ -1,12 +1,12 @@
 namespace Kestrova.Engine.Graphics;
 
-/// <summary>A shape to draw. It never changes; its triangles are made when somebody first needs them.</summary>
+/// <summary>A shape to draw. It never changes; its triangles are made when first needed, on any thread.</summary>
 public abstract class Mesh : ConfigAsset
 {
     private MeshData? _data;
     private Bounds? _bounds;
 
-    public MeshData Data => _data ??= Build();
+    public MeshData Data => _data ?? LazyInitializer.EnsureInitialized(ref _data, Build);
 
     public Bounds Bounds => _bounds ??= Bounds.Around(Data.Positions);
 

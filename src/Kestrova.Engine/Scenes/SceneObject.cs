@@ -145,7 +145,13 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Destroys the object and everything below it before the call returns.</summary>
-    public void DestroyNow() => DestroyTogether([this]);
+    public void DestroyNow()
+    {
+        if (!IsDestroyed)
+        {
+            DestroyTogether(this);
+        }
+    }
 
     /// <summary>The object's path from its root.</summary>
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
@@ -153,34 +159,31 @@ public sealed class SceneObject : EngineObject
     /// <summary>Brings trees in line with their switches as one: by execution order, then in hierarchy order.</summary>
     internal static void RefreshTogether(params ReadOnlySpan<SceneObject> roots)
     {
-        List<SceneComponent> changed = [];
+        var changed = ComponentBatch.Start();
         foreach (var root in roots)
         {
-            root.MarkActivity(changed);
+            root.MarkActivity(changed.Components);
         }
 
-        var ordered = changed.Exists(component => component.Kind.Order != 0)
-            ? [.. changed.OrderBy(component => component.Kind.Order)]
-            : changed;
-        foreach (var component in ordered)
-        {
-            component.Refresh();
-        }
+        changed.Finish(static component => component.Refresh());
     }
 
     /// <summary>Disables every component of the trees, then destroys them, registries (low orders) last.</summary>
-    internal static void DestroyTogether(SceneObject[] roots)
+    internal static void DestroyTogether(params ReadOnlySpan<SceneObject> roots)
     {
-        roots = Array.FindAll(roots, root => !root.IsDestroyed);
-        Array.ForEach(roots, root => root.IsActive = false);
-        RefreshTogether(roots);
-
-        var components = roots.SelectMany(root => root.FindAllInChildren<SceneComponent>(includeInactive: true));
-        foreach (var component in components.OrderByDescending(component => component.Kind.Order))
+        foreach (var root in roots)
         {
-            component.NotifyDestroyed();
+            root.IsActive = false;
         }
 
+        RefreshTogether(roots);
+        var all = ComponentBatch.Start();
+        foreach (var root in roots)
+        {
+            root.Collect(all.Components, includeInactive: true);
+        }
+
+        all.Finish(static component => component.NotifyDestroyed(), highOrdersFirst: true);
         foreach (var root in roots)
         {
             root.MarkDestroyed();

@@ -7,17 +7,22 @@ namespace Kestrova.Engine.Scenes;
 /// </summary>
 internal sealed class TreeCopier
 {
+    [ThreadStatic]
+    private static TreeCopier? _spare;
+
     private readonly Dictionary<EngineObject, EngineObject> _copies = [];
 
     public static SceneObject Copy(SceneObject root)
     {
-        var copier = new TreeCopier();
+        (var copier, _spare) = (_spare ?? new TreeCopier(), null);
         var copy = copier.CopyStructure(root, null);
         foreach (var (original, twin) in copier._copies)
         {
             copier.CopyMembers(original, twin);
         }
 
+        copier._copies.Clear();
+        _spare = copier;
         return copy;
     }
 
@@ -92,10 +97,17 @@ internal sealed class TreeCopier
 
     private IList CopyList(IList list)
     {
-        var copy = (IList)(list is Array array ? array.Clone() : Activator.CreateInstance(list.GetType(), [list])!);
-        for (var i = 0; i < copy.Count; i++)
+        var copy = (IList)(list is Array array ? array.Clone() : Activator.CreateInstance(list.GetType())!);
+        for (var i = 0; i < list.Count; i++)
         {
-            copy[i] = CopyValue(copy[i]);
+            if (copy.IsFixedSize)
+            {
+                copy[i] = CopyValue(list[i]);
+            }
+            else
+            {
+                copy.Add(CopyValue(list[i]));
+            }
         }
 
         return copy;

@@ -51,6 +51,7 @@ internal abstract class ModelPart : IContentCheck
         Matrix4x4.Invert(matrix, out var inverse);
         var forNormals = Matrix4x4.Transpose(inverse);
         var mirrors = matrix.GetDeterminant() < 0;
+        target.EnsureCapacity(target.Count + corners.Count);
         for (var i = 0; i < corners.Count; i++)
         {
             var (position, normal, color) = corners[mirrors ? corners.Count - 1 - i : i];

@@ -64,7 +64,7 @@ internal sealed class Surface(Func<Vector3, Vector3> place, Func<Color, Color> p
     public List<Corner> ToTriangles(float creaseDegrees)
     {
         var leastAlignment = MathF.Cos(float.DegreesToRadians(creaseDegrees)) - 1e-4f;
-        List<Corner> triangles = [];
+        var triangles = new List<Corner>(_faces.Sum(face => (face.Corners.Count - 2) * 3));
         foreach (var (area, corners) in _faces)
         {
             var facing = Vector3.Normalize(area);

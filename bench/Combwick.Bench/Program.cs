@@ -12,7 +12,7 @@ var tenfold = Frames.WithoutDrawing(island.Repeated(10));
 Print("sim_ms_p50", plain.Milliseconds.Median);
 Print("sim_ms_p99", plain.Milliseconds.Percentile(99));
 Print("alloc_bytes_per_frame", drawn.AllocatedBytes.Mean);
-Print("sim_ratio_10x", tenfold.Milliseconds.Mean / plain.Milliseconds.Mean);
+Print("sim_ratio_10x", tenfold.Milliseconds.Median / plain.Milliseconds.Median);
 Print("draw_calls", drawn.DrawCalls.Percentile(100));
 Print("frame_ms_p50", drawn.Milliseconds.Median);
 Print("nav_rebuild_ms", Loads.RebuildNavigation(island).Median);

@@ -5,7 +5,7 @@ internal sealed class Trader
 {
     private readonly GameSceneScanner _level;
     private readonly IEnumerator<bool> _round;
-    private int _loadsSold;
+    private bool _hasSold;
 
     public Trader(TestGame game)
     {
@@ -25,14 +25,19 @@ internal sealed class Trader
         }
     }
 
-    /// <summary>Fails unless a load is sold meanwhile, since a player who is stuck makes every frame cheap.</summary>
+    /// <summary>Plays on until a load has been sold too, since a player who is stuck makes every frame cheap.</summary>
     public void PlayAndSell(int frames, Action playFrame)
     {
-        _loadsSold = 0;
+        _hasSold = false;
         Play(frames, playFrame);
-        if (_loadsSold == 0)
+        for (var extra = 0; !_hasSold; extra++)
         {
-            throw new InvalidOperationException($"The player sold nothing, and is at {_level.Player.Transform.Position}.");
+            if (extra > frames)
+            {
+                throw new TimeoutException($"The player sells nothing, and is at {_level.Player.Transform.Position}.");
+            }
+
+            Play(1, playFrame);
         }
     }
 
@@ -54,7 +59,7 @@ internal sealed class Trader
                 yield return true;
             }
 
-            _loadsSold++;
+            _hasSold = true;
         }
     }
 

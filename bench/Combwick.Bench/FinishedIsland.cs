@@ -49,32 +49,10 @@ internal sealed partial class FinishedIsland
 
     private static void BuyEverything(TestGame game)
     {
-        game.All<LockedArea>().ForEach(area => BuyOut(area.Require<PurchasableComponent>()));
-        game.All<HiveObject>().ForEach(hive => BuyOut(hive.Purchasable));
-        game.All<ShopUpgradeBase>().ForEach(upgrade => upgrade.IsApplied = true);
-
-        var flowers = game.Services.Flower.Flowers.Where(flower => flower.Purchasable).ToList();
-        foreach (var (index, slot) in game.All<GardenCellObject>().Index())
-        {
-            slot.Replace(flowers[index % flowers.Count]);
-        }
-
+        game.BuildUp();
         foreach (var quest in game.Get<StepByStepTutorial>().Steps.SkipLast(1))
         {
             quest.State = TutorialStepState.Completed;
-        }
-    }
-
-    private static void BuyOut(IPurchasable purchasable)
-    {
-        while (purchasable.CanPurchase)
-        {
-            foreach (var price in purchasable.CurrencyRequirements.Values.ToList())
-            {
-                price.Pay(price.RemainingAmount);
-            }
-
-            purchasable.Purchase();
         }
     }
 

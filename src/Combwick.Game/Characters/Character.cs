@@ -4,6 +4,7 @@ namespace Combwick;
 public sealed class Character : SceneComponent, IPersistentState
 {
     [Editable] private SceneObject _behaviorsParent = null!;
+    [Editable] private CharacterFooting? _footing;
 
     [Editable] public CharacterInventory Inventory { get; private set; } = null!;
 
@@ -44,9 +45,9 @@ public sealed class Character : SceneComponent, IPersistentState
     public void LoadState(GameStateData state)
     {
         Initialize();
-        if (state.Characters.TryGetValue(_id.Id, out var record))
+        if (state.Characters.GetValueOrDefault(_id.Id)?.TransformState is { } pose && _footing?.Admit(pose) != false)
         {
-            record.TransformState?.ApplyWorld(Transform);
+            pose.ApplyWorld(Transform);
         }
     }
 

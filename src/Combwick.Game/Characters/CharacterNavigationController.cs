@@ -61,8 +61,11 @@ public sealed class CharacterNavigationController : SceneComponent, IContentChec
     private bool CanNavigate(Vector3 movement, out float rise)
     {
         rise = 0;
-        var probe = _lookAheadSource.Position + movement + (movement.Normalized() * LookAheadDistance);
-        if (Probe(probe, SmallOverlapSphereRadius).IsEmpty)
+        var here = _lookAheadSource.Position;
+        var probe = here + movement + (movement.Normalized() * LookAheadDistance);
+
+        // Across a notch in the shore there is land ahead, but none where the step would end.
+        if (!IsLand(probe) || (!IsLand(here + movement) && IsLand(here)))
         {
             return false;
         }
@@ -77,6 +80,8 @@ public sealed class CharacterNavigationController : SceneComponent, IContentChec
 
         return true;
     }
+
+    private bool IsLand(Vector3 place) => !Probe(place, SmallOverlapSphereRadius).IsEmpty;
 
     private ReadOnlySpan<Collider> Probe(Vector3 center, float radius) =>
         _colliders.AsSpan(0, Engine.Physics.OverlapSphere(center, radius, _colliders, OverlapSphereLayerMask));

@@ -103,7 +103,7 @@ public class HelperTests
     private static void Watch(TestGame game, float seconds)
     {
         var (helper, back, found) = (game["Helper"].Transform, game.BackOf("Helper"), new Collider[1]);
-        var layers = game.Asset<LayerTable>("Layers");
+        var obstacles = LayerMask.Of(game.Asset<LayerTable>("Layers").IndexOf("Obstacle"));
         var (sales, coins) = (0, game.Coins);
         game.Get<ResourceDeliveryPoint>().OnConsume.Add((_, seller) => sales += seller == back ? 1 : 0);
         for (var stretch = 0; stretch < seconds / 30; stretch++, sales = 0)
@@ -112,14 +112,11 @@ public class HelperTests
             {
                 game.Step();
                 Assert.True(game.Coins >= coins);
-                Assert.True(Touches("Ground", radius: 0.01f), $"in the water at {helper.Position}");
-                Assert.False(Touches("Obstacle", radius: 0.15f), $"in an obstacle at {helper.Position}");
+                Assert.True(helper.Require<Character>().IsOnLand(), $"in the water at {helper.Position}");
+                Assert.Equal(0, game.Engine.Physics.OverlapSphere(helper.Position, 0.15f, found, obstacles));
             }
 
             Assert.True(sales > 0, $"stalled at {helper.Position}");
         }
-
-        bool Touches(string layer, float radius) => game.Engine.Physics.OverlapSphere(
-            helper.Position + (Vector3.UnitY / 2), radius, found, LayerMask.Of(layers.IndexOf(layer))) > 0;
     }
 }

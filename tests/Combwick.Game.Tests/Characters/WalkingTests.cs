@@ -59,6 +59,21 @@ public sealed class WalkingTests
     }
 
     [Fact]
+    public void The_beekeeper_does_not_cut_across_a_notch_in_the_shore()
+    {
+        using var game = Lawn.Play();
+        var notch = game["Cells/0,0"].Transform.Position + new Vector3(1.5f, 0, 0);
+        game["Player"].Transform.Position = notch + new Vector3(-0.16f, 0, -0.27f);
+
+        game.Steer(new Vector2(0.85f, 0.5f));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Step();
+            Assert.True(game.Get<Character>().IsOnLand());
+        }
+    }
+
+    [Fact]
     public void The_beekeeper_slides_round_a_tree_that_is_in_the_way()
     {
         using var game = Lawn.Play(Tree);

@@ -88,20 +88,6 @@ internal static class Apiary
     /// <summary>Stops in the loading scene, before the save is read.</summary>
     public static TestGame Launch(string? save) => TestGame.Launch(Content, save: save);
 
-    public static void PutPlayerAt(this TestGame game, string path)
-    {
-        game["Player"].Transform.Position = game[path].Transform.Position;
-        game.Step();
-    }
-
-    /// <summary>Makes the next purchase of an area or a hive without taking anything from the wallet.</summary>
-    public static void Grant(this TestGame game, string path)
-    {
-        var purchasable = game.Get<PurchasableComponent>(path);
-        purchasable.ClearRequirements();
-        purchasable.Purchase();
-    }
-
     public static void BuildHive(this TestGame game, int jars = 0)
     {
         game.Get<HiveObject>().BuildStage = 2;

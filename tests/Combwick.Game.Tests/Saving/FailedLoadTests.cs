@@ -26,6 +26,16 @@ public sealed class FailedLoadTests
         AssertPlayEnds(game, reason, save);
     }
 
+    [Fact]
+    public void A_balance_too_large_for_the_counters_ends_play()
+    {
+        var wood = new string('9', 3000);
+        var save = $$"""{"LevelId":"Cove","IntVersion":1,"Profile":{"CurrencyBalance":{"Wood":"{{wood}}"} } }""";
+        using var game = TestGame.Launch(Cove, save: save);
+
+        AssertPlayEnds(game, "A saved amount has more than 2000 digits.", save);
+    }
+
     [Theory]
     [InlineData(@"(SlotFlowerMap"":\{""0"":"")\w+", "${1}triffid", "Could not find the config for flower 'triffid'.")]
     [InlineData(@"(""Level"":)1", "${1}99", "'99'")]

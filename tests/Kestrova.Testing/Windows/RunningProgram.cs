@@ -28,6 +28,9 @@ public sealed class RunningProgram : IDisposable
                 ["WAYLAND_DISPLAY"] = null,
                 ["SDL_AUDIO_DRIVER"] = "alsa",
                 ["ALSA_CONFIG_PATH"] = "/dev/null",
+
+                // A process that is killed would leave its debugging pipes behind.
+                ["DOTNET_EnableDiagnostics"] = "0",
             },
         };
         foreach (var (name, value) in environment)

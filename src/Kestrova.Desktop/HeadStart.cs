@@ -18,8 +18,7 @@ internal static class HeadStart
         {
             foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
-                if (method is { IsAbstract: false, ContainsGenericParameters: false }
-                    && !method.IsDefined(typeof(CompilerGeneratedAttribute)))
+                if (method is { IsAbstract: false, ContainsGenericParameters: false })
                 {
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 }

@@ -71,13 +71,11 @@ public sealed class AudioMixer(GameEngine engine)
     {
         lock (_gate)
         {
-            var voice = _voices.Find(static voice => voice.Clip is null);
-            if (voice is null)
+            // Copies that start together add up to one bang, as when a handful of coins lands.
+            if (!isOneShot || !IsAboutToPlayOnce(source, clip))
             {
-                _voices.Add(voice = new Voice());
+                FindFreeVoice().Start(source, clip, isOneShot, Listener);
             }
-
-            voice.Start(source, clip, isOneShot, Listener);
         }
 
         Played?.Invoke(source, clip);
@@ -119,6 +117,30 @@ public sealed class AudioMixer(GameEngine engine)
         const float Headroom = 1 - LimiterKnee;
         var excess = MathF.Abs(sample) - LimiterKnee;
         return excess <= 0 ? sample : MathF.CopySign(LimiterKnee + (Headroom * MathF.Tanh(excess / Headroom)), sample);
+    }
+
+    private bool IsAboutToPlayOnce(AudioSource source, AudioClip clip)
+    {
+        foreach (var voice in _voices)
+        {
+            if (voice is { IsOneShot: true, HasBegun: false } && voice.Source == source && voice.Clip == clip)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Voice FindFreeVoice()
+    {
+        var voice = _voices.Find(static voice => voice.Clip is null);
+        if (voice is null)
+        {
+            _voices.Add(voice = new Voice());
+        }
+
+        return voice;
     }
 
     /// <summary>Effects are made ahead, to be on time. A tune is large, and waits until it is played.</summary>

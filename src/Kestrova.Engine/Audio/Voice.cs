@@ -22,6 +22,8 @@ internal sealed class Voice
 
     public bool IsOneShot { get; private set; }
 
+    public bool HasBegun => _position > 0;
+
     public void Start(AudioSource source, AudioClip clip, bool isOneShot, AudioListener? listener)
     {
         (Source, Clip, IsOneShot) = (source, clip, isOneShot);

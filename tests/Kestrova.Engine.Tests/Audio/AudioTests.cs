@@ -109,9 +109,26 @@ public sealed class AudioTests
         for (var i = 0; i < 4; i++)
         {
             source.PlayOneShot(source.Clip!);
+            engine.Engine.Audio.Read(new float[AudioMixer.Channels]);
         }
 
         Assert.InRange(Listen(engine, 0.5f).Max(frame => Math.Abs(frame.X)), 0.9f, 1);
+    }
+
+    [Fact]
+    public void Copies_of_a_sound_that_start_together_are_no_louder_than_one()
+    {
+        using var engine = TestEngine.Start(Studio);
+        var source = StartHumming(engine);
+        source.Stop();
+        Listen(engine, 0.2f);
+
+        for (var i = 0; i < 4; i++)
+        {
+            source.PlayOneShot(source.Clip!);
+        }
+
+        Assert.InRange(Listen(engine, 0.5f).Max(frame => Math.Abs(frame.X)), 0.55f, 0.61f);
     }
 
     [Theory]

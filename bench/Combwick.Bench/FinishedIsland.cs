@@ -20,17 +20,16 @@ internal sealed partial class FinishedIsland
     {
         using var game = TestGame.Start();
         var levels = game.Services.Levels;
-        game.RunUntil(IsDone(levels.StartLevel(levels.Levels.Single(level => level.SceneName == SceneName))));
+        var travel = levels.StartLevel(levels.Levels.Single(level => level.SceneName == SceneName));
+        game.RunUntil(() => travel.IsCompleted);
         game.PressPlay();
         BuyEverything(game);
         game.Run(SettlingSeconds);
         game.Save();
         return new FinishedIsland(content: "", game.SaveText!);
-
-        static Func<bool> IsDone(Task task) => () => task.IsCompleted;
     }
 
-    /// <summary>The same island, with its cells and all that grows on them drawn so many times from south to north.</summary>
+    /// <summary>The same island, with its cells and all that grows on them repeated northwards.</summary>
     public FinishedIsland Repeated(int times)
     {
         var level = ReadContent("levels/heather-heights.yaml");

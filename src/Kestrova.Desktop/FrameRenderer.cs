@@ -52,7 +52,10 @@ internal sealed class FrameRenderer
         _canvas.Draw(_engine.Canvas.Paint(), size);
     }
 
-    /// <summary>A loading screen comes up first, and then has the time to spare for what the world will need.</summary>
+    /// <summary>
+    /// A loading screen is shown first, and then has time to spare for what the world will need. That is spread over
+    /// two frames, since the clock loses what a frame takes beyond <see cref="Clock.LongestFrame"/>.
+    /// </summary>
     private void PrepareForWorld(Int2 size)
     {
         switch (_engine.Clock.FrameCount)

@@ -18,7 +18,7 @@ internal static class HeadStart
         {
             foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
-                if (method is { IsAbstract: false, ContainsGenericParameters: false })
+                if (!method.ContainsGenericParameters && method.GetMethodBody() is not null)
                 {
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 }

@@ -1,6 +1,6 @@
 namespace Kestrova.Engine.Scenes;
 
-/// <summary>Components that get a hook together. A batch is used again, since objects come and go all the time.</summary>
+/// <summary>Components that get a hook together. A batch is used again, as objects often come and go.</summary>
 internal sealed class ComponentBatch
 {
     [ThreadStatic]

@@ -29,14 +29,16 @@ internal sealed partial class FinishedIsland
         return new FinishedIsland(content: "", game.SaveText!);
     }
 
-    /// <summary>The same island, with its cells and all that grows on them repeated northwards.</summary>
+    /// <summary>The same island, with its cells and their trees repeated northwards.</summary>
     public FinishedIsland Repeated(int times)
     {
         var level = ReadContent("levels/heather-heights.yaml");
         var rows = GridRows().Match(level) is { Success: true } grid
             ? grid.Value
             : throw new InvalidOperationException("The level has no grid to repeat.");
-        var larger = level.Replace(rows, string.Concat(Enumerable.Repeat(rows, times)));
+        var trees = FindTreeLetters(level);
+        var woods = ThingLetter().Replace(rows, letter => trees.Contains(letter.Value) ? letter.Value : ".");
+        var larger = level.Replace(rows, string.Concat(Enumerable.Repeat(woods, times - 1)) + rows);
         return new FinishedIsland(larger + ReadContent("services/levels.yaml"), Save);
     }
 
@@ -45,6 +47,17 @@ internal sealed partial class FinishedIsland
 
     /// <summary>A game on its start screen.</summary>
     public TestGame Start() => TestGame.Start(_content, save: Save);
+
+    private List<string> FindTreeLetters(string level)
+    {
+        using var game = Launch();
+        var letters = Legend().Matches(level)
+            .Where(line => game.Engine.Content.FindTemplate(line.Groups["template"].Value)
+                ?.FindInChildren<TreeObject>() is not null)
+            .Select(line => line.Groups["letter"].Value)
+            .ToList();
+        return letters.Count > 0 ? letters : throw new InvalidOperationException("The level has no trees to repeat.");
+    }
 
     private static void BuyEverything(TestGame game)
     {
@@ -59,4 +72,10 @@ internal sealed partial class FinishedIsland
 
     [GeneratedRegex(@"(^ +([~\d]\S\S )+[~\d]\S\S\r?\n)+", RegexOptions.Multiline)]
     private static partial Regex GridRows();
+
+    [GeneratedRegex(@"(?<=\S\S)\S")]
+    private static partial Regex ThingLetter();
+
+    [GeneratedRegex(@"^ +(?<letter>\w): \[?(?<template>\w+)", RegexOptions.Multiline)]
+    private static partial Regex Legend();
 }

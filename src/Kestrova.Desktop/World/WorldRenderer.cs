@@ -8,13 +8,16 @@ namespace Kestrova.Desktop;
 /// </summary>
 internal sealed class WorldRenderer(GpuDevice gpu, GameEngine engine, TextureStore textures)
 {
+    /// <summary>Room for a large level and its particles, so that the list does not grow in mid-play.</summary>
+    private const int UsualInstances = 2048;
+
     private readonly ShaderProgram _plainProgram = new(gpu, "mesh", "SHADOWS");
     private readonly ShaderProgram _groundProgram = new(gpu, "mesh", "SOFT_SHADOWS");
     private readonly Lazy<ShaderProgram> _paintedProgram = new(() => new(gpu, "mesh", "SOFT_SHADOWS", "PAINTED"));
     private readonly MeshStream _meshes = new(gpu);
     private readonly ShadowMap _shadows = new(gpu);
     private readonly WaterRenderer _water = new(gpu, engine);
-    private readonly List<MeshInstance> _instances = [];
+    private readonly List<MeshInstance> _instances = new(UsualInstances);
     private readonly DepthOrder _solid = new();
     private readonly DepthOrder _ground = new();
     private readonly DepthOrder _seeThrough = new();

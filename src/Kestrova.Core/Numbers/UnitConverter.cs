@@ -70,6 +70,7 @@ public static partial class UnitConverter
         return multipliers;
     }
 
-    [GeneratedRegex(@"^(\-?)(\d+)(\.(\d+))?\s*(\w*)$")]
+    // \d would take the digits of every script, which the number parser refuses, and $ lets a final newline through.
+    [GeneratedRegex(@"^(\-?)([0-9]+)(\.([0-9]+))?\s*(\w*)\z")]
     private static partial Regex ParseRegex();
 }

@@ -29,11 +29,11 @@ public sealed class FailedLoadTests
     [Fact]
     public void A_balance_too_large_for_the_counters_ends_play()
     {
-        var wood = new string('9', 3000);
+        var wood = $"1{new string('0', 2046)}";
         var save = $$"""{"LevelId":"Cove","IntVersion":1,"Profile":{"CurrencyBalance":{"Wood":"{{wood}}"} } }""";
         using var game = TestGame.Launch(Cove, save: save);
 
-        AssertPlayEnds(game, "A saved amount has more than 2000 digits.", save);
+        AssertPlayEnds(game, "A saved amount has more than 2046 digits.", save);
     }
 
     [Theory]

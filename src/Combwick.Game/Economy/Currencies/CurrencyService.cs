@@ -35,6 +35,8 @@ public sealed class CurrencyService : ConfigAsset, ICurrencyInventory, IPersiste
             throw new ArgumentOutOfRangeException(nameof(value), $"The {currency} balance cannot be negative.");
         }
 
+        UnitConverter.ThrowIfTooLarge(value, $"The {currency} balance", nameof(value));
+
         var info = Obtain(currency);
         if (info.Balance != value)
         {

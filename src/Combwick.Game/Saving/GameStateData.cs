@@ -126,8 +126,8 @@ public sealed class GameStateData
     {
         public bool IsPurchased { get; set; }
 
-        /// <summary>Empty once it is purchased.</summary>
-        public Dictionary<CurrencyType, string> PaidAmounts { get; set; } = [];
+        /// <summary>Amounts by the currency's name, as the balances are. Empty once it is purchased.</summary>
+        public Dictionary<string, string> PaidAmounts { get; set; } = [];
     }
 
     public sealed class SuperflowerState

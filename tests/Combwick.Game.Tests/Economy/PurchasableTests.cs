@@ -73,7 +73,7 @@ public sealed class PurchasableTests
         gate.Coins.Pay(10);
 
         gate.Purchasable.RestorePayments(
-            new() { PaidAmounts = { [CurrencyType.Stone] = "9", [CurrencyType.Coins] = $"{saved}" } });
+            new() { PaidAmounts = { ["Stone"] = "9", ["Coins"] = $"{saved}" } });
 
         Assert.Equal(paid, gate.Coins.PaidAmount);
     }

@@ -26,6 +26,24 @@ public sealed class FailedLoadTests
         AssertPlayEnds(game, reason, save);
     }
 
+    [Theory]
+    [InlineData("superflowerpollen")]
+    [InlineData(" SuperflowerPollen")]
+    [InlineData("3")]
+    [InlineData("Coins, Wood")]
+    [InlineData("Gold")]
+    public void A_payment_saved_under_anything_but_a_currency_name_ends_play(string key)
+    {
+        const string gate = "0b7c1f6e-5a24-4c83-9d10-e4f2a6b8c001";
+        var level = BareLevel.Named(
+            "Cove",
+            $"Gate: {{ components: {{ PersistentId: {gate}, PurchasableComponent: {{ saveState: true }} }} }}");
+        var save = $$"""{"LevelId":"Cove","IntVersion":1,"Purchasables":{"{{gate}}":{"PaidAmounts":{"{{key}}":"4"} } } }""";
+        using var game = TestGame.Launch(level, save: save);
+
+        AssertPlayEnds(game, $"There is no currency '{key}'.", save);
+    }
+
     [Fact]
     public void A_balance_too_large_for_the_counters_ends_play()
     {

@@ -35,7 +35,7 @@ public sealed class SaveFileTests
 
         Assert.Equal(EveryKindOfRecord, state!.ToString());
         Assert.Equal(original, File.ReadAllBytes(game.SavePath));
-        Assert.Equal("40", state.Purchasables["gate"].PaidAmounts[CurrencyType.Coins]);
+        Assert.Equal("40", state.Purchasables["gate"].PaidAmounts["Coins"]);
     }
 
     [Fact]

@@ -108,7 +108,7 @@ public sealed class CurrencyService : ConfigAsset, ICurrencyInventory, IPersiste
 
             foreach (var (name, balance) in state.Profile.CurrencyBalance)
             {
-                SetBalance(ParseName(name), SavedAmount.Read(balance));
+                SetBalance(CurrencyTypeUtils.ParseName(name), SavedAmount.Read(balance));
             }
         }
         finally
@@ -116,12 +116,6 @@ public sealed class CurrencyService : ConfigAsset, ICurrencyInventory, IPersiste
             IsLoadingState = false;
         }
     }
-
-    // Parsing alone would also take numbers and lists of names.
-    private static CurrencyType ParseName(string name) =>
-        Enum.IsDefined(typeof(CurrencyType), name)
-            ? Enum.Parse<CurrencyType>(name)
-            : throw new ArgumentException($"There is no currency '{name}'.");
 
     private CurrencyInfo Obtain(CurrencyType currency) => _infoMap[currency] ??= new CurrencyInfo();
 

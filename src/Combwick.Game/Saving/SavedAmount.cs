@@ -9,13 +9,14 @@ public static class SavedAmount
 
     public static BigInteger Read(string? text)
     {
-        if (!BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
+        // Told by its length, since reading a very long number takes a long time.
+        if (text?.Length > UnitConverter.MaxDigits)
         {
-            throw new FormatException($"The saved amount '{text}' is not a whole number.");
+            throw new FormatException($"A saved amount has more than {UnitConverter.MaxDigits} digits.");
         }
 
-        return BigInteger.Abs(amount) <= UnitConverter.MaxValue
+        return BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
             ? amount
-            : throw new FormatException($"A saved amount has more than {UnitConverter.MaxDigits} digits.");
+            : throw new FormatException($"The saved amount '{text}' is not a whole number.");
     }
 }

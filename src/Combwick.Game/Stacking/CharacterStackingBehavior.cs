@@ -102,7 +102,8 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
         {
             var item = this.GetSceneScanner().Factories.GetFactory(record.TypeId ?? "").Create();
             Currency = item.FindInChildren<CurrencyPackage>()?.Currency ?? Currency;
-            _stacker.Push(item);
+            item.Transform.Position = _stacker.GetNextCellCenter();
+            Stow(item);
         }
     }
 
@@ -157,8 +158,15 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
     {
         if (_flying.Remove(item) && !item.IsDestroyed)
         {
-            _stacker.Push(item);
+            Stow(item);
         }
+    }
+
+    /// <summary>An item that finds every cell taken still rides on the back, hidden, not where it came from.</summary>
+    private void Stow(SceneObject item)
+    {
+        item.Transform.SetParent(_stacker.Transform);
+        _stacker.Push(item);
     }
 
     private void Vibrate()

@@ -185,12 +185,23 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
     private async Task<TState?> MigrateAndLoadAsync()
     {
-        if (LatestIntVersion > 0
+        var latest = LatestIntVersion;
+        if (latest > 0
             && await _persistenceProvider.LoadStateAsync<TMinimalState>() is { } stored
-            && GetIntVersion(stored) is { } version
-            && version < LatestIntVersion)
+            && GetIntVersion(stored) is { } version)
         {
-            return await MigrateAsync(version, LatestIntVersion, _persistenceProvider);
+            // Rewriting a newer save in this version's form would lose what this version does not know of.
+            if (version > latest)
+            {
+                throw new NotSupportedException(
+                    $"The save comes from a newer version of the game (save version {version}; " +
+                    $"this version reads up to {latest}).");
+            }
+
+            if (version < latest)
+            {
+                return await MigrateAsync(version, latest, _persistenceProvider);
+            }
         }
 
         return await _persistenceProvider.LoadStateAsync();

@@ -8,6 +8,7 @@ public sealed class FailedLoadTests
 
     [Theory]
     [InlineData("\"IntVersion\":0", "Migrating save file from version 0 to 1 is not supported.")]
+    [InlineData("\"IntVersion\":2", "The save comes from a newer version of the game")]
     [InlineData("\"LevelId\":\"Atlantis\"", "Could not find a level with ID 'Atlantis'.")]
     [InlineData("\"LevelId\":\"\"", "Could not find a level with ID ''.")]
     [InlineData("\"Settings\":null", "The saved record 'Settings' is null.")]

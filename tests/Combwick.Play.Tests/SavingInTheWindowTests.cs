@@ -50,7 +50,7 @@ public sealed class SavingInTheWindowTests : IDisposable
     [Fact]
     public void A_save_that_cannot_be_loaded_is_explained_and_left_alone()
     {
-        const string save = """{"LevelId":"Atlantis","IntVersion":1}""";
+        var save = SaveText.With("""{"LevelId":"Atlantis","IntVersion":1}""");
         File.WriteAllText(SavePath, save);
 
         var window = _display.Open("Combwick");

@@ -13,7 +13,7 @@ public sealed class FailedLoadTests
     [InlineData("\"LevelId\":\"\"", "Could not find a level with ID ''.")]
     [InlineData("\"Settings\":null", "The saved record 'Settings' is null.")]
     [InlineData("""  "Hives":{"h":null}""", "The saved record 'Hives/h' is null.")]
-    [InlineData("""  "Characters":{"c":{"Inventory":{"Items":[null]}}}""", "'Characters/c/Inventory/Items/0' is null.")]
+    [InlineData("""  "Characters":{"c":{"TransformState":null,"Inventory":{"Items":[null],"StackedItems":[]}}}""", "'Characters/c/Inventory/Items/0' is null.")]
     [InlineData("""  "Profile":{"CurrencyBalance":{"coins":"1"}}""", "There is no currency 'coins'.")]
     [InlineData("""  "Profile":{"CurrencyBalance":{"1":"1"}}""", "There is no currency '1'.")]
     [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"-1"}}""", "The Coins balance cannot be negative.")]
@@ -21,7 +21,7 @@ public sealed class FailedLoadTests
     public void A_save_that_cannot_be_loaded_ends_play_and_stays_as_it_is(string damage, string reason)
     {
         // Of two members with one name the later one counts.
-        var save = $$"""{"LevelId":"Cove","IntVersion":1,{{damage}} }""";
+        var save = $"{SaveText.With("""{"LevelId":"Cove","IntVersion":1}""")[..^1]},{damage}}}";
         using var game = TestGame.Launch(Cove, save: save);
 
         AssertPlayEnds(game, reason, save);
@@ -39,7 +39,8 @@ public sealed class FailedLoadTests
         var level = BareLevel.Named(
             "Cove",
             $"Gate: {{ components: {{ PersistentId: {gate}, PurchasableComponent: {{ saveState: true }} }} }}");
-        var save = $$"""{"LevelId":"Cove","IntVersion":1,"Purchasables":{"{{gate}}":{"PaidAmounts":{"{{key}}":"4"} } } }""";
+        var save = SaveText.With(
+            $$"""{"LevelId":"Cove","IntVersion":1,"Purchasables":{"{{gate}}":{"IsPurchased":false,"PaidAmounts":{"{{key}}":"4"} } } }""");
         using var game = TestGame.Launch(level, save: save);
 
         AssertPlayEnds(game, $"There is no currency '{key}'.", save);
@@ -49,7 +50,7 @@ public sealed class FailedLoadTests
     public void A_balance_too_large_for_the_counters_ends_play()
     {
         var wood = $"1{new string('0', 2046)}";
-        var save = $$"""{"LevelId":"Cove","IntVersion":1,"Profile":{"CurrencyBalance":{"Wood":"{{wood}}"} } }""";
+        var save = SaveText.With($$"""{"LevelId":"Cove","IntVersion":1,"Profile":{"CurrencyBalance":{"Wood":"{{wood}}"} } }""");
         using var game = TestGame.Launch(Cove, save: save);
 
         AssertPlayEnds(game, "A saved amount has more than 2046 digits.", save);

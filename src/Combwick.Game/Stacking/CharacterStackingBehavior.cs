@@ -95,10 +95,20 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
 
     public void LoadState(GameStateData state)
     {
+        var saved = state.Characters.GetValueOrDefault(Id)?.Inventory.StackedItems ?? [];
+
+        // Every capacity that the game gives fits the grid on the back.
+        if (saved.Count > _stacker.CellCount)
+        {
+            throw new InvalidDataException(
+                $"The saved record 'Characters/{Id}/Inventory/StackedItems' holds {saved.Count} items; " +
+                $"a back holds no more than {_stacker.CellCount}.");
+        }
+
         _flying.ToList().ForEach(Land);
         _stacker.Clear();
         Currency = CurrencyType.None;
-        foreach (var record in state.Characters.GetValueOrDefault(Id)?.Inventory.StackedItems ?? [])
+        foreach (var record in saved)
         {
             var item = this.GetSceneScanner().Factories.GetFactory(record.TypeId ?? "").Create();
             Currency = item.FindInChildren<CurrencyPackage>()?.Currency ?? Currency;

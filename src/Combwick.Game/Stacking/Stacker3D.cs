@@ -29,7 +29,7 @@ public sealed class Stacker3D : StackerBase, IContentCheck
 
     public Int3 LastCoordinate => new(_size.X - 1, _size.Y - 1, _size.Z - 1);
 
-    private int CellCount => _size.X * _size.Y * _size.Z;
+    public int CellCount => _size.X * _size.Y * _size.Z;
 
     protected override void OnFirstFrame() => RepositionCells();
 

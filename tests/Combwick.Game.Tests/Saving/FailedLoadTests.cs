@@ -69,6 +69,19 @@ public sealed class FailedLoadTests
     }
 
     [Theory]
+    [InlineData("Jars", "5.0", 19, "/Jars' holds 19 jars; the hive holds no more than 18.")]
+    [InlineData("StackedItems", """{"TypeId":"HoneyJar","Id":null,"Count":1}""", 17, "/StackedItems' holds 17 items; a back holds no more than 16.")]
+    public void A_pile_or_a_back_with_more_than_it_can_hold_ends_play(string list, string item, int count, string reason)
+    {
+        using var played = TestGame.Start();
+        var swollen = $"\"{list}\":[{string.Join(",", Enumerable.Repeat(item, count))}]";
+        var save = Regex.Replace(played.Save().ToString(), $@"""{list}"":\[[^\]]*\]", swollen.Replace("$", "$$"));
+        using var game = TestGame.Launch(save: save);
+
+        AssertPlayEnds(game, reason, save);
+    }
+
+    [Theory]
     [InlineData("Sign: { template: Missing }", "there is no template 'Missing'")]
     [InlineData("Sign: { components: { RefusesItsState: {} } }", "This state will not do.")]
     public void A_next_level_that_cannot_be_loaded_ends_play_and_leaves_the_last_save(string fault, string reason)

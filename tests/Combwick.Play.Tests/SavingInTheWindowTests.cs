@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Combwick.Play.Tests;
 
 /// <summary>Starts and ends the real program, and looks at what becomes of its save.</summary>
@@ -6,6 +8,7 @@ public sealed class SavingInTheWindowTests : IDisposable
     private const string FortyDigits = "1234567890123456789012345678901234567890";
 
     private static readonly Color Cream = new(1, 0.965f, 0.878f);
+    private static readonly Color Sky = new(0.498f, 0.867f, 0.941f);
 
     private readonly VirtualDisplay _display = new();
 
@@ -71,6 +74,26 @@ public sealed class SavingInTheWindowTests : IDisposable
 
         Assert.Equal(1, window.Close());
         Assert.Contains(window.Program.Errors, line => line.StartsWith($"Could not save the game to {SavePath}: "));
+    }
+
+    [Fact]
+    public void A_save_too_long_to_read_at_once_leaves_the_window_free_to_close()
+    {
+        // Sixteen million jars take the game seconds to read.
+        var jars = string.Join(",", Enumerable.Repeat("5.0", 16_000_000));
+        var save = SaveText.With("""{"Hives":{"h":{"BuildStage":0,"Level":0,"Jars":[]}},"IntVersion":1}""")
+            .Replace("[]", $"[{jars}]");
+        File.WriteAllText(SavePath, save);
+        var window = _display.Open("Combwick");
+        window.WaitToSee(picture => picture.ShareOf(Sky) > 0.05f);
+
+        // Past the intro, into the reading of the file.
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        var closing = Stopwatch.StartNew();
+        window.Close();
+
+        Assert.InRange(closing.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        Assert.True(save == File.ReadAllText(SavePath), "The save was changed.");
     }
 
     private static bool ShowsAnIsland(Screenshot picture) =>

@@ -8,6 +8,9 @@ namespace Kestrova.Core;
 public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     where TState : class
 {
+    /// <summary>Bytes that are read within a frame; a longer file is read on another thread.</summary>
+    private const long LongestReadInFrame = 1 << 20;
+
     [Editable] private string _fileName = "savedata";
 
     private bool _unreadableFileInPlace;
@@ -20,18 +23,18 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         EnsureFolder();
     }
 
-    public override Task<TCustomState?> LoadStateAsync<TCustomState>()
+    public override async Task<TCustomState?> LoadStateAsync<TCustomState>()
         where TCustomState : class
     {
-        var state = TryRead<TCustomState>();
+        var state = await ReadAsync<TCustomState>();
 
         // A sound save need not fit every type that it is read as.
-        if (state is null && TryRead<TState>() is null)
+        if (state is null && await ReadAsync<TState>() is null)
         {
             SetUnreadableFileAside();
         }
 
-        return Task.FromResult(state);
+        return state;
     }
 
     public override Task<TState?> LoadStateAsync() => LoadStateAsync<TState>();
@@ -58,6 +61,13 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     }
 
     private void EnsureFolder() => Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+
+    /// <summary>The window goes on answering, and can be closed, while a long file is read.</summary>
+    private async Task<T?> ReadAsync<T>()
+        where T : class =>
+        new FileInfo(FilePath) is { Exists: true, Length: > LongestReadInFrame }
+            ? await Task.Run(TryRead<T>)
+            : TryRead<T>();
 
     private T? TryRead<T>()
         where T : class

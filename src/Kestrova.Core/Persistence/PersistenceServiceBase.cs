@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrova.Core;
 
 /// <summary>
@@ -77,7 +79,7 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
     public Task LoadGameAsync(IProgress<float>? progress = null) => RunAlone(() => BlockSavesIfFails(async () =>
     {
         LastState = await MigrateAndLoadAsync();
-        Log($"loading game: {LastState}");
+        Log(Deferred("loading game: {0}", LastState));
         await LoadGameState(LastState, progress);
         if (ActiveScenePersistenceManager.IsAlive())
         {
@@ -149,6 +151,10 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
             $"Migrating save file from version {fromVersion} to {toVersion} is not supported.");
 
     private static void Finish(Task task) => task.GetAwaiter().GetResult();
+
+    /// <summary>A state's text is as long as its file, so it is written out only for a log that shows it.</summary>
+    private static FormattableString Deferred(string format, TState? state) =>
+        FormattableStringFactory.Create(format, state);
 
     private async Task RunAlone(Func<Task> operation)
     {
@@ -224,7 +230,7 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
         else if (MayWrite())
         {
             LastState = TakeSnapshot();
-            Log($"saving game: {LastState}");
+            Log(Deferred("saving game: {0}", LastState));
             var write = _persistenceProvider.SaveStateAsync(LastState);
             if (blocking)
             {

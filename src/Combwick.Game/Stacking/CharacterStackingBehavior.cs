@@ -97,12 +97,14 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
     {
         var saved = state.Characters.GetValueOrDefault(Id)?.Inventory.StackedItems ?? [];
 
-        // Every capacity that the game gives fits the grid on the back.
-        if (saved.Count > _stacker.CellCount)
+        // A back takes no more than its capacity, and hides what its grid cannot show. Upgrades may be restored after
+        // the character, so the grid stands in for them: every capacity that the shipped islands give fits it.
+        var most = Math.Max(_stacker.CellCount, _baseCapacity);
+        if (saved.Count > most)
         {
             throw new InvalidDataException(
                 $"The saved record 'Characters/{Id}/Inventory/StackedItems' holds {saved.Count} items; " +
-                $"a back holds no more than {_stacker.CellCount}.");
+                $"a back holds no more than {most}.");
         }
 
         _flying.ToList().ForEach(Land);

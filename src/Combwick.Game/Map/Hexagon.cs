@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>One cell of the ground. When it appears, the helpers' paths are planned anew.</summary>
+/// <summary>One cell of the ground. When it appears or is blocked, the helpers' paths are planned anew.</summary>
 public sealed class Hexagon : SceneComponent
 {
     [Editable] private int _row;
@@ -24,6 +24,10 @@ public sealed class Hexagon : SceneComponent
         set => (_row, _column) = value;
     }
 
+    /// <summary>
+    /// A blocked cell's collider is solid: bodies are pushed off it, and paths go round it. Creation leaves the
+    /// collider as the content made it.
+    /// </summary>
     public bool IsBlocked
     {
         get => _blocked;
@@ -33,6 +37,7 @@ public sealed class Hexagon : SceneComponent
             {
                 _blocked = value;
                 _blockingCollider.IsTrigger = !value;
+                this.GetSceneScanner().NavigationSurface.Refresh();
             }
         }
     }

@@ -103,4 +103,27 @@ public sealed class HexagonMapTests
         game.Run(seconds: 3);
         Assert.Equal(builds + 1, surface.BuildCount);
     }
+
+    [Fact]
+    public void Neither_the_beekeeper_nor_a_helper_sets_foot_on_a_blocked_cell()
+    {
+        using var game = Lawn.Play("Helper: { template: Helper, cell: [1, 2], components: { PersistentId: helper } }");
+        game.Get<CharacterAI>().Enabled = false;
+        var blocked = game.Get<HexagonMap>()[1, 3]!;
+        var middle = blocked.Transform.Position.XZ();
+        blocked.IsBlocked = true;
+        game.Run(seconds: 1);
+        var (helper, arrived) = (game["Helper"].Transform, (bool?)null);
+        game.Get<CharacterAINavigator>().GoTo(game.Get<HexagonMap>().GetWorldCellCenter(2, 4), done => arrived = done);
+        game.Steer(Vector2.Normalize(middle - game.PlayerPosition().XZ()));
+
+        for (var frame = 0; frame < 5 / TestEngine.FrameTime; frame++)
+        {
+            game.Step();
+            Assert.InRange(Vector2.Distance(game.PlayerPosition().XZ(), middle), 1.5f, float.MaxValue);
+            Assert.InRange(Vector2.Distance(helper.Position.XZ(), middle), 1.5f, float.MaxValue);
+        }
+
+        Assert.True(arrived);
+    }
 }

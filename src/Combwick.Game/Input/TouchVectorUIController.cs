@@ -108,7 +108,10 @@ public sealed class TouchVectorUIController : SceneComponent
         UpdateVisualAccess();
     }
 
-    /// <summary>Shows a stroke over and over without moving anybody, until the screen is touched.</summary>
+    /// <summary>
+    /// Shows a stroke over and over without moving anybody, until the screen is touched. A finger that is already
+    /// dragging keeps the joystick: a stroke would fight it over the handle and the vector.
+    /// </summary>
     public void StartDemo()
     {
         if (!IsDragging)
@@ -123,6 +126,7 @@ public sealed class TouchVectorUIController : SceneComponent
         if (_demoRoutine is not null)
         {
             this.CancelRoutine(ref _demoRoutine);
+            _inputVector = Vector2.Zero;
             UpdateJoystick();
         }
     }
@@ -222,11 +226,18 @@ public sealed class TouchVectorUIController : SceneComponent
         while (true)
         {
             _view?.Measure();
-            yield return Wait.For(Clock.During(DemoInputDuration, t =>
-                _view?.PlaceHandle(new Vector2(DemoInputXCurve.Evaluate(t), DemoInputYCurve.Evaluate(t)))));
+            yield return Wait.For(Clock.During(DemoInputDuration, ShowStroke));
+            _inputVector = Vector2.Zero;
             yield return Wait.Seconds(DemoLoopDelay);
             UpdateJoystick();
         }
+    }
+
+    /// <summary>The stroke passes by the setter: it is there to be seen, and nobody walks by it.</summary>
+    private void ShowStroke(float progress)
+    {
+        _inputVector = new Vector2(DemoInputXCurve.Evaluate(progress), DemoInputYCurve.Evaluate(progress));
+        _view?.PlaceHandle(_inputVector);
     }
 
     public enum JoystickScreenLimit

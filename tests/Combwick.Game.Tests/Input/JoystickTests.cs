@@ -103,19 +103,31 @@ public sealed class JoystickTests
     }
 
     [Fact]
-    public void The_demo_moves_the_handle_but_not_the_beekeeper_until_any_touch()
+    public void The_demo_strokes_the_vector_and_the_handle_but_moves_nobody_until_any_touch()
     {
         using var game = Lawn.Play();
-        var (ring, handle) = (game.Get<Element>("joystick"), game.Get<Element>("handle"));
+        var (joystick, ring, handle) =
+            (game.Get<TouchVectorUIController>(), game.Get<Element>("joystick"), game.Get<Element>("handle"));
+        var events = Record(game);
+        var halfway = 0.5f / joystick.DemoInputDuration;
+        var stroke = new Vector2(joystick.DemoInputXCurve.Evaluate(halfway), joystick.DemoInputYCurve.Evaluate(halfway));
 
-        game.Get<TouchVectorUIController>().StartDemo();
+        joystick.StartDemo();
         game.Run(seconds: 0.5f);
-        Assert.NotEqual(0, handle.MarginLeft);
+        AssertNear(stroke, joystick.InputVector, within: 0.05f);
+        Assert.True(handle.MarginLeft < 0);
+
+        joystick.StartDemo();
+        Assert.Equal(Vector2.Zero, joystick.InputVector);
+        game.Run(seconds: 0.5f);
+        AssertNear(stroke, joystick.InputVector, within: 0.05f);
         Assert.Equal(Vector2.Zero, Legs(game));
+        Assert.Empty(events);
 
         game.Engine.Input.Tap(new Vector2(1000, 300));
         game.Run(seconds: 0.2f);
         Assert.Equal((0, true, true), (handle.MarginLeft, ring.IsVisible, ring.HasClass("idle")));
+        Assert.Equal(Vector2.Zero, joystick.InputVector);
     }
 
     [Fact]
@@ -154,8 +166,8 @@ public sealed class JoystickTests
         return events;
     }
 
-    private static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.Equal(expected, actual, (a, b) => Vector2.Distance(a, b) < 0.005f);
+    private static void AssertNear(Vector2 expected, Vector2 actual, float within = 0.005f) =>
+        Assert.Equal(expected, actual, (a, b) => Vector2.Distance(a, b) < within);
 
     public class CallLog : DispatchProxy
     {

@@ -19,6 +19,16 @@ internal sealed class JoystickView(Element ring, Element handle)
 
     public void Measure() => Travel = (ring.Bounds.Size - handle.Bounds.Size) / 2;
 
+    /// <summary>How far a finger so far off the centre pulls the handle, as a share of its travel.</summary>
+    public Vector2 DeflectionAt(Vector2 offset)
+    {
+        var deflection = offset / Travel;
+        return deflection / MathF.Max(deflection.Length(), 1);
+    }
+
+    /// <summary>How far a finger so far off the centre lies beyond the handle's travel on each axis.</summary>
+    public Vector2 OvershootAt(Vector2 offset) => offset - Vector2.Clamp(offset, -Travel, Travel);
+
     public void PlaceRing(Vector2 anchor, bool idle)
     {
         ring.SetClass("idle", idle);

@@ -167,18 +167,26 @@ public sealed class TouchVectorUIController : SceneComponent
         }
 
         var offset = _uiDocument.ScreenToPanel(point.Position) - _startPos;
-        var raw = offset / _view.Travel;
-        raw /= MathF.Max(raw.Length(), 1);
+        var deflection = _view.DeflectionAt(offset);
         if (_dynamic)
         {
-            var beyond = offset - Vector2.Clamp(offset, -_view.Travel, _view.Travel);
-            _startPos += Vector2.ConditionalSelect(
-                Vector2.GreaterThan(Vector2.Abs(beyond), _dynamicMoveThreshold), beyond, Vector2.Zero);
-            _view.PlaceRing(_startPos, idle: false);
+            PullRing(_view.OvershootAt(offset));
         }
 
-        _view.PlaceHandle(raw);
-        InputVector = Vector2.LessThanAll(Vector2.Abs(raw), MinAxisThreshold) ? Vector2.Zero : raw;
+        _view.PlaceHandle(deflection);
+        InputVector = OutsideDeadZone(deflection);
+    }
+
+    /// <summary>Nothing while both axes are within the dead zone; either one outside it lets both through.</summary>
+    private Vector2 OutsideDeadZone(Vector2 deflection) =>
+        Vector2.LessThanAll(Vector2.Abs(deflection), MinAxisThreshold) ? Vector2.Zero : deflection;
+
+    /// <summary>A finger further beyond the handle's travel than the threshold takes the ring with it.</summary>
+    private void PullRing(Vector2 overshoot)
+    {
+        _startPos += Vector2.ConditionalSelect(
+            Vector2.GreaterThan(Vector2.Abs(overshoot), _dynamicMoveThreshold), overshoot, Vector2.Zero);
+        _view?.PlaceRing(_startPos, idle: false);
     }
 
     private void DragCanceled(InputAction click)
@@ -195,16 +203,19 @@ public sealed class TouchVectorUIController : SceneComponent
         UpdateVisualAccess();
     }
 
-    /// <summary>Shows the ring under the finger, or where it rests, and returns that place.</summary>
+    /// <summary>Shows the ring where it belongs now, with the handle at the vector, and returns that place.</summary>
     private Vector2 UpdateJoystick()
     {
-        var rest = _demoRoutine is null ? InitialViewportPosition : DemoRelativeAnchor;
-        var anchor = IsDragging ? _startPos : _uiDocument.ScreenToPanel(rest * Engine.App.ScreenSize);
+        var anchor = IsDragging ? _startPos : RestingAnchor();
         _view?.IsVisible = _visible && IsLive;
         _view?.PlaceRing(anchor, idle: !IsDragging);
         _view?.PlaceHandle(_inputVector);
         return anchor;
     }
+
+    /// <summary>Where the ring waits for a finger, or shows the demo's stroke.</summary>
+    private Vector2 RestingAnchor() => _uiDocument.ScreenToPanel(
+        (_demoRoutine is null ? InitialViewportPosition : DemoRelativeAnchor) * Engine.App.ScreenSize);
 
     private void UpdateVisualAccess() =>
         _view?.IsVisible = IsLive && (!HideWhenNotUsing || IsDragging || _demoRoutine is not null);

@@ -45,6 +45,21 @@ public class UIManagerBase : SceneComponent
         return true;
     }
 
+    /// <summary>
+    /// Opens a window that is not open yet, telling it first what to show. A window that is opened twice stays on the
+    /// stack after it is closed, and that would keep the joystick off for good.
+    /// </summary>
+    public bool OpenWindowIfClosed(IUIWindow window, Action? prepare = null)
+    {
+        if (_windows.Contains(window))
+        {
+            return false;
+        }
+
+        prepare?.Invoke();
+        return OpenWindow(window);
+    }
+
     public bool TryCloseWindow(IUIWindow window)
     {
         if (!window.CanClose)

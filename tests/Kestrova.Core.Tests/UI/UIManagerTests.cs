@@ -50,6 +50,21 @@ public sealed class UIManagerTests : IDisposable
         Assert.True(stubborn.IsVisible);
     }
 
+    [Fact]
+    public void A_window_that_is_open_already_is_neither_prepared_nor_stacked_again()
+    {
+        var (shop, prepared) = (Make("shop"), 0);
+
+        Assert.True(_manager.OpenWindowIfClosed(shop, () => prepared++));
+        Assert.False(_manager.OpenWindowIfClosed(shop, () => prepared++));
+        _manager.TryCloseWindow(shop);
+        Assert.Empty(_manager.Windows);
+        Assert.True(_manager.OpenWindowIfClosed(shop, () => prepared++));
+
+        Assert.Equal(2, prepared);
+        Assert.Equal([shop], _manager.Windows);
+    }
+
     private Panel Make(string name) => _test.Scene.CreateObject(name).Add<Panel>();
 
     private sealed class Panel : SceneComponent, IUIWindow, IUIPopup

@@ -32,13 +32,5 @@ public abstract class WindowInfoPanel : InfoPanelBase
     {
     }
 
-    private void HandleViewClick()
-    {
-        // A window that is opened twice stays on the manager's stack after it is closed.
-        if (!Window.Window.IsVisible)
-        {
-            PrepareWindow();
-            UI.Manager.OpenWindow(Window);
-        }
-    }
+    private void HandleViewClick() => UI.Manager.OpenWindowIfClosed(Window.Window, PrepareWindow);
 }

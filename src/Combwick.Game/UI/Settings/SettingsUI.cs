@@ -25,14 +25,7 @@ public sealed class SettingsUI : SceneComponent
         void WriteBack() => descriptor.SetValue(checkBox.IsChecked);
     }
 
-    public void Show()
-    {
-        // A window that is opened twice stays on the manager's stack after it is closed.
-        if (Initialize() is { IsVisible: false } window)
-        {
-            this.GetSceneScanner().UI.Manager.OpenWindow(window);
-        }
-    }
+    public void Show() => this.GetSceneScanner().UI.Manager.OpenWindowIfClosed(Initialize());
 
     public SettingsCheckBoxUI AddCheckBox(CheckBoxDescriptor descriptor)
     {

@@ -53,6 +53,27 @@ public sealed class SceneBoundPositionCanvasElement : SceneComponent
         FollowBoundObject();
     }
 
+    /// <summary>
+    /// Pins the element over a world point, or unpins it and puts it at a screen point. Any other place is refused,
+    /// and nothing changes.
+    /// </summary>
+    public bool TryPlace(SpaceCoordinates coordinates)
+    {
+        switch (coordinates.Mode)
+        {
+            case CoordinateMode.World:
+                Position = coordinates.Position;
+                Enabled = true;
+                return true;
+            case CoordinateMode.Screen:
+                Enabled = false;
+                Require<CanvasRect>().AnchoredPosition = coordinates.Position.XY();
+                return true;
+            default:
+                return false;
+        }
+    }
+
     public void Reposition()
     {
         if (BoundObject?.Find<CanvasRect>() is not null)

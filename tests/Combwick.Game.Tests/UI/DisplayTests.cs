@@ -64,6 +64,23 @@ public sealed class DisplayTests
     }
 
     [Fact]
+    public void Displays_put_at_a_point_of_the_screen_sit_there_unpinned()
+    {
+        using var game = InterfaceLevel.Start();
+        var ring = game.Get<UIFactories>().GatheringProgressBarFactory.Create<CanvasCircularProgressBar>();
+        var label = game.Engine.Content.Template("GainLabel").Instantiate().Require<CanvasResourceCount>();
+
+        ring.Appear(SpaceCoordinates.Screen(new Vector2(100, 50)));
+        label.Appear(SpaceCoordinates.Viewport(new Vector2(0.5f)));
+
+        Assert.Equal(
+            [(new Vector2(100, 50), false), ((Vector2)game.Engine.App.ScreenSize / 2, false)],
+            ((SceneComponent[])[ring, label]).Select(display =>
+                (display.Require<CanvasRect>().AnchoredPosition,
+                    display.Require<SceneBoundPositionCanvasElement>().Enabled)));
+    }
+
+    [Fact]
     public void Displays_refuse_coordinates_that_they_cannot_place()
     {
         using var game = InterfaceLevel.Start();

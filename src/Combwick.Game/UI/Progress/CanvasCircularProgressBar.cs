@@ -30,7 +30,11 @@ public sealed class CanvasCircularProgressBar : UIProgressBarBase
 
     public override void Appear(SpaceCoordinates coordinates)
     {
-        SetPosition(coordinates);
+        if (!_sceneBoundPosition.TryPlace(coordinates))
+        {
+            throw new NotImplementedException($"Coordinate mode not implemented: {coordinates.Mode}");
+        }
+
         PopIn();
     }
 
@@ -48,23 +52,6 @@ public sealed class CanvasCircularProgressBar : UIProgressBarBase
         if (!IsDestroyed)
         {
             _foregroundImage.FillAmount = Progress;
-        }
-    }
-
-    private void SetPosition(SpaceCoordinates coordinates)
-    {
-        switch (coordinates.Mode)
-        {
-            case CoordinateMode.Screen:
-                _sceneBoundPosition.Enabled = false;
-                Require<CanvasRect>().AnchoredPosition = coordinates.Position.XY();
-                break;
-            case CoordinateMode.World:
-                _sceneBoundPosition.Position = coordinates.Position;
-                _sceneBoundPosition.Enabled = true;
-                break;
-            default:
-                throw new NotImplementedException($"Coordinate mode not implemented: {coordinates.Mode}");
         }
     }
 

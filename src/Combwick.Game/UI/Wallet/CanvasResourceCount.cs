@@ -62,20 +62,11 @@ public sealed class CanvasResourceCount : SceneComponent, IResourceCountPresente
 
     private void Place(SpaceCoordinates coordinates)
     {
-        if (coordinates.Mode == CoordinateMode.World)
+        var place = coordinates.Mode == CoordinateMode.Viewport ? coordinates.ToScreen() : coordinates;
+        if (!_sceneBoundPosition.TryPlace(place))
         {
-            _sceneBoundPosition.Position = coordinates.Position;
-            _sceneBoundPosition.Enabled = true;
-            return;
+            throw new NotImplementedException($"CoordinateMode not implemented: {coordinates.Mode}");
         }
-
-        Require<CanvasRect>().AnchoredPosition = coordinates.Mode switch
-        {
-            CoordinateMode.Screen => coordinates.Position.XY(),
-            CoordinateMode.Viewport => coordinates.Position.XY() * Engine.App.ScreenSize,
-            _ => throw new NotImplementedException($"CoordinateMode not implemented: {coordinates.Mode}"),
-        };
-        _sceneBoundPosition.Enabled = false;
     }
 
     private IEnumerator<Wait> DisappearAfterTimeout()

@@ -3,11 +3,11 @@ namespace Combwick.MapTools;
 /// <summary>Sets the map shader's height and colours on every tile's material, and switches its detail.</summary>
 public sealed class VisualManager : SceneComponent, IContentCheck
 {
-    public const string BENDING_FEATURE = "_ENABLE_DETAIL_MAP";
-    public const string MAP_HEIGHT = "_Map_Height";
-    public const string DETAIL_COLOR = "_Detail_Color";
-    public const string GRASS_COLOR = "_Grass_Color";
-    public const string GROUND_COLOR = "_Ground_Color";
+    public const string BENDING_FEATURE = GroundProperties.DetailKeyword;
+    public const string MAP_HEIGHT = GroundProperties.MapHeight;
+    public const string DETAIL_COLOR = GroundProperties.DetailColor;
+    public const string GRASS_COLOR = GroundProperties.GrassColor;
+    public const string GROUND_COLOR = GroundProperties.GroundColor;
 
     [Editable] public bool enableDetailMap;
 

@@ -3,10 +3,10 @@ namespace Combwick;
 /// <summary>The three colours of the ground shader, as a cell and a whole map both hold them.</summary>
 public abstract class GroundColors : SceneComponent
 {
-    public const string MAP_HEIGHT = "_Map_Height";
-    public const string DETAIL_COLOR = "_Detail_Color";
-    public const string GRASS_COLOR = "_Grass_Color";
-    public const string GROUND_COLOR = "_Ground_Color";
+    public const string MAP_HEIGHT = GroundProperties.MapHeight;
+    public const string DETAIL_COLOR = GroundProperties.DetailColor;
+    public const string GRASS_COLOR = GroundProperties.GrassColor;
+    public const string GROUND_COLOR = GroundProperties.GroundColor;
 
     [Editable] private Color _groundColor = new(0.46f, 0.85f, 0.38f);
     [Editable] private Color _grassColor = new(0.46f, 0.85f, 0.38f);

@@ -10,9 +10,9 @@ public enum Shading
     Unlit,
 
     /// <summary>
-    /// Lit, with vertex colours that weigh the material's "_Grass_Color", "_Ground_Color" and "_Detail_Color". If the
-    /// material has a texture to paint on, it is also bare ground below the world height "_Map_Height", and speckled
-    /// with the detail colour while the keyword "_ENABLE_DETAIL_MAP" is on.
+    /// Lit, with vertex colours that weigh the material's grass, ground and detail colours. If the material has a
+    /// texture to paint on, it is also bare ground below the map's height, and speckled with the detail colour while
+    /// the detail keyword is on. <see cref="GroundProperties"/> names them all.
     /// </summary>
     Ground,
 }

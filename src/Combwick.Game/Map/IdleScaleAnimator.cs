@@ -1,6 +1,6 @@
 namespace Combwick;
 
-/// <summary>Makes a decoration pulse for ever.</summary>
+/// <summary>Makes a decoration pulse for ever. The curve gives its whole scale, not a share of one.</summary>
 public sealed class IdleScaleAnimator : SceneComponent
 {
     [Editable] public float Duration { get; set; } = 1;
@@ -11,14 +11,23 @@ public sealed class IdleScaleAnimator : SceneComponent
 
     protected override void OnEnable() => Run(Pulse());
 
+    /// <summary>Counts its own time, so that the pulses of a whole island allocate nothing.</summary>
     private IEnumerator<Wait> Pulse()
     {
         while (true)
         {
             yield return Wait.Seconds(PreDelay);
-            yield return Wait.For(Clock.During(Duration, ShowAt));
+            var start = Clock.Now;
+            while (ShowAt(Clock.ProgressSince(start, Duration)) < 1)
+            {
+                yield return Wait.Frame;
+            }
         }
     }
 
-    private void ShowAt(float progress) => Transform.LocalScale = new Vector3(ScaleCurve.Evaluate(progress));
+    private float ShowAt(float progress)
+    {
+        Transform.LocalScale = new Vector3(ScaleCurve.Evaluate(progress));
+        return progress;
+    }
 }

@@ -10,8 +10,6 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 {
     [Editable] private string _fileName = "savedata";
 
-    private bool _unreadableFileInPlace;
-
     public string FilePath { get; private set; } = "";
 
     protected override void OnCreate()
@@ -26,7 +24,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         var state = TryRead<TCustomState>();
 
         // A sound save need not fit every type that it is read as.
-        if (state is null && TryRead<TState>() is null)
+        if (state is null && HoldsUnreadableSave())
         {
             SetUnreadableFileAside();
         }
@@ -40,7 +38,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     public override Task SaveStateAsync(TState state)
     {
         EnsureFolder();
-        if (_unreadableFileInPlace && !SetUnreadableFileAside())
+        if (HoldsUnreadableSave() && !SetUnreadableFileAside())
         {
             throw new IOException($"'{FilePath}' could be neither read nor set aside, so it is not overwritten.");
         }
@@ -59,6 +57,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
     private void EnsureFolder() => Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
 
+    /// <summary>An empty file is no save, and is there to be written.</summary>
+    private bool HoldsUnreadableSave() =>
+        new FileInfo(FilePath) is { Exists: true, Length: > 0 } && TryRead<TState>() is null;
+
     private T? TryRead<T>()
         where T : class
     {
@@ -75,23 +77,18 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <summary>Returns whether the save's place is now free to be written.</summary>
     private bool SetUnreadableFileAside()
     {
-        _unreadableFileInPlace = false;
         try
         {
-            if (new FileInfo(FilePath) is { Exists: true, Length: > 0 })
-            {
-                var keptPath = FindFreePath();
-                File.Move(FilePath, keptPath);
-                Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
-            }
+            var keptPath = FindFreePath();
+            File.Move(FilePath, keptPath);
+            Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _unreadableFileInPlace = true;
             Engine.Console.Warning($"'{FilePath}' could be neither read nor set aside: {exception.Message}");
+            return false;
         }
-
-        return !_unreadableFileInPlace;
     }
 
     private string FindFreePath()

@@ -135,6 +135,22 @@ public sealed class IntegrationTests
             Enumerable.Range(28, 13), files.SelectMany(File.ReadLines).Select(line => int.Parse(line.Trim('z'))));
     }
 
+    [Fact]
+    public void A_line_too_long_for_the_log_is_left_out_whole_with_a_warning()
+    {
+        using var engine = TestEngine.Start();
+        var log = new BoundedLog(engine.Engine, "notes");
+        var huge = new Dictionary<string, string> { ["Text"] = new string('é', BoundedLog.MaxBytes / 2) };
+
+        log.Append("first");
+        log.AppendEvent("Huge", null, huge);
+        log.Append("last");
+
+        var files = Directory.GetFiles(engine.DataDirectory).OrderDescending();
+        Assert.Equal(["first", "last"], files.SelectMany(File.ReadLines));
+        Assert.Contains("is too long for", Assert.Single(engine.Console).Message);
+    }
+
     private sealed class Harvest : IToDictionary
     {
         public void ToDictionary(Dictionary<string, object?> dictionary) =>

@@ -5,6 +5,8 @@ public sealed class BadStartTests
     [Theory]
     [InlineData("--fast", "Unknown option '--fast'.")]
     [InlineData("--help --data-dir", "The option --data-dir needs a path.")]
+    [InlineData("--data-dir --help", "The option --data-dir needs a path.")]
+    [InlineData("--data-dir one --data-dir two", "The option --data-dir is given more than once.")]
     public void A_wrong_option_is_answered_with_the_usage(string arguments, string fault)
     {
         using var program = new RunningProgram(SampleGame.Name, arguments.Split(' '));

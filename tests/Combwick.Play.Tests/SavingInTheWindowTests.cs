@@ -73,6 +73,26 @@ public sealed class SavingInTheWindowTests : IDisposable
         Assert.Contains(window.Program.Errors, line => line.StartsWith($"Could not save the game to {SavePath}: "));
     }
 
+    [Fact]
+    public void A_second_copy_on_the_same_data_leaves_it_alone_and_a_killed_copy_holds_it_no_longer()
+    {
+        var first = OpenOnTheIsland();
+        first.Minimize();
+        string[] before = [];
+        first.Program.WaitUntil(() => File.Exists(SavePath) && HeldStill(ref before));
+
+        var second = _display.Start("Combwick");
+        _display.AnswerMessageBox(second, "Combwick");
+
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Equal(
+            [$"Combwick is already running with the data directory {_display.DataDirectory}."], second.Errors);
+        Assert.Equal(before, Listing());
+        first.Program.Signal("KILL");
+        first.Program.WaitForExit();
+        Assert.Equal(0, OpenOnTheIsland().Close());
+    }
+
     private static bool ShowsAnIsland(Screenshot picture) =>
         picture.Pixels.Count(IsGreen) > picture.Size.X * picture.Size.Y / 20;
 
@@ -84,6 +104,19 @@ public sealed class SavingInTheWindowTests : IDisposable
         window.WaitToSee(ShowsAnIsland);
         return window;
     }
+
+    /// <summary>Whether the data directory is as it was at the last look.</summary>
+    private bool HeldStill(ref string[] listing)
+    {
+        var earlier = listing;
+        Thread.Sleep(250);
+        listing = Listing();
+        return listing.SequenceEqual(earlier);
+    }
+
+    /// <summary>What is in the data directory, told without opening a file, since one of them is held.</summary>
+    private string[] Listing() => [.. new DirectoryInfo(_display.DataDirectory).GetFiles()
+        .Select(file => $"{file.Name} {file.Length} {file.LastWriteTimeUtc:O}").Order()];
 
     private GameStateData ReadSave() => SaveJson.Deserialize<GameStateData>(File.ReadAllText(SavePath))!;
 }

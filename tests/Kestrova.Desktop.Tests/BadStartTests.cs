@@ -17,6 +17,29 @@ public sealed class BadStartTests
     }
 
     [Theory]
+    [InlineData("file", "The data directory {0} is a file, not a folder.")]
+    [InlineData("file/save", "The data directory {0} cannot be made, because {1}file is a file.")]
+    [InlineData("sealed", "The data directory {0} cannot be written to: permission is denied.")]
+    [InlineData("sealed/save", "The data directory {0} cannot be made: permission is denied.")]
+    public void A_data_directory_that_cannot_be_used_is_named_with_what_is_wrong(string place, string told)
+    {
+        var folder = Directory.CreateTempSubdirectory("combwick-places-").FullName + "/";
+        File.WriteAllText(folder + "file", "");
+        Directory.CreateDirectory(folder + "sealed");
+
+        using (new Unchangeable(folder + "sealed"))
+        {
+            using var program = new RunningProgram(SampleGame.Name, ["--data-dir", folder + place]);
+
+            Assert.Equal(1, program.WaitForExit());
+            Assert.Equal(string.Format(told, folder + place, folder), Assert.Single(program.Errors));
+            Assert.Empty(Directory.GetFileSystemEntries(folder + "sealed"));
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
     [InlineData("DISPLAY", null, "needs a display")]
     [InlineData("DISPLAY", ":64999", "needs a display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Combwick.Play.Tests;
 
 /// <summary>Starts and ends the real program, and looks at what becomes of its save.</summary>
@@ -66,11 +68,39 @@ public sealed class SavingInTheWindowTests : IDisposable
     [Fact]
     public void Closing_without_being_able_to_save_is_a_failure()
     {
-        Directory.CreateDirectory($"{SavePath}.tmp");
         var window = OpenOnTheIsland();
 
-        Assert.Equal(1, window.Close());
+        using (new Unchangeable(_display.DataDirectory))
+        {
+            Assert.Equal(1, window.Close());
+        }
+
         Assert.Contains(window.Program.Errors, line => line.StartsWith($"Could not save the game to {SavePath}: "));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_linked_save_stays_linked_and_private_and_pipes_among_the_files_hold_nothing_up()
+    {
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_display.DataDirectory, "elsewhere")).FullName;
+        var (save, victim) = (Path.Combine(elsewhere, "save"), Path.Combine(elsewhere, "victim"));
+        File.WriteAllText(save, "");
+        File.SetUnixFileMode(save, ownerOnly);
+        File.CreateSymbolicLink(SavePath, "elsewhere/save");
+        File.WriteAllText(victim, "mine");
+        File.CreateSymbolicLink($"{SavePath}.tmp", victim);
+        string[] pipes = ["analytics-user-id", "kiteline-device-id", "analytics.jsonl", "kiteline.jsonl", "crash.log"];
+        Array.ForEach(pipes, name => NotAFile.Pipe(Path.Combine(_display.DataDirectory, name)));
+
+        var window = OpenOnTheIsland();
+
+        Assert.Equal(0, window.Close());
+        Assert.Empty(window.Program.Errors);
+        Assert.Equal("elsewhere/save", new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(1, ReadSave().IntVersion);
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(save));
+        Assert.Equal("mine", File.ReadAllText(victim));
     }
 
     [Fact]

@@ -102,12 +102,15 @@ public sealed class IntegrationTests
         Assert.Single(crashLog, line => line.EndsWith(" fatal System.InvalidOperationException: The hive fell over."));
     }
 
-    [Fact]
-    public void Files_that_cannot_be_written_cost_a_warning_each_and_not_the_save()
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("zeros")]
+    public void Files_that_cannot_be_written_cost_a_warning_each_and_not_the_save(string kind)
     {
-        string[] blocked = ["analytics.jsonl", "analytics-user-id", "kiteline.jsonl"];
+        string[] blocked = ["analytics.jsonl", "analytics-user-id", "kiteline.jsonl", "kiteline-device-id"];
         using var game = TestGame.Launch(Cove, credits: "Coins 5");
-        Array.ForEach(blocked, name => Directory.CreateDirectory(Path.Combine(game.DataDirectory, name)));
+        Array.ForEach(blocked, name => NotAFile.Make(kind, Path.Combine(game.DataDirectory, name)));
 
         game.Boot();
         game.Services.Logging.Event(LoggingEvent.AdRevenue, null);

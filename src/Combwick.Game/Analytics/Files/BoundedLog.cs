@@ -25,6 +25,12 @@ public sealed class BoundedLog(GameEngine engine, string fileName)
 
         try
         {
+            if (RegularFile.IsOtherThingAt(_path))
+            {
+                WarnOnce("it is not a plain file.");
+                return;
+            }
+
             Directory.CreateDirectory(engine.App.DataDirectory);
             if (File.Exists(_path) && new FileInfo(_path).Length + bytes.Length > MaxBytes)
             {
@@ -35,11 +41,7 @@ public sealed class BoundedLog(GameEngine engine, string fileName)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (!_warned)
-            {
-                _warned = true;
-                engine.Console.Warning($"Could not write {_path}: {exception.Message}");
-            }
+            WarnOnce(exception.Message);
         }
     }
 
@@ -47,4 +49,13 @@ public sealed class BoundedLog(GameEngine engine, string fileName)
     public void AppendEvent<T>(string name, string? userId, IReadOnlyDictionary<string, T> parameters) =>
         Append(SaveJson.Serialize(
             new { Event = name, Time = DateTime.UtcNow, UserId = userId, Parameters = parameters }));
+
+    private void WarnOnce(string reason)
+    {
+        if (!_warned)
+        {
+            _warned = true;
+            engine.Console.Warning($"Could not write {_path}: {reason}");
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 
 namespace Combwick.Play.Tests;
@@ -8,6 +9,7 @@ public sealed class SavingInTheWindowTests : IDisposable
     private const string FortyDigits = "1234567890123456789012345678901234567890";
 
     private static readonly Color Cream = new(1, 0.965f, 0.878f);
+    private static readonly Color Sky = new(0.498f, 0.867f, 0.941f);
 
     private readonly VirtualDisplay _display = new();
 
@@ -52,7 +54,7 @@ public sealed class SavingInTheWindowTests : IDisposable
     [Fact]
     public void A_save_that_cannot_be_loaded_is_explained_and_left_alone()
     {
-        const string save = """{"LevelId":"Atlantis","IntVersion":1}""";
+        var save = SaveText.With("""{"LevelId":"Atlantis","IntVersion":1}""");
         File.WriteAllText(SavePath, save);
 
         var window = _display.Open("Combwick");
@@ -121,6 +123,26 @@ public sealed class SavingInTheWindowTests : IDisposable
         first.Program.Signal("KILL");
         first.Program.WaitForExit();
         Assert.Equal(0, OpenOnTheIsland().Close());
+    }
+
+    [Fact]
+    public void A_save_too_long_to_read_at_once_leaves_the_window_free_to_close()
+    {
+        // Sixteen million jars take the game seconds to read.
+        var jars = string.Join(",", Enumerable.Repeat("5.0", 16_000_000));
+        var save = SaveText.With("""{"Hives":{"h":{"BuildStage":0,"Level":0,"Jars":[]}},"IntVersion":1}""")
+            .Replace("[]", $"[{jars}]");
+        File.WriteAllText(SavePath, save);
+        var window = _display.Open("Combwick");
+        window.WaitToSee(picture => picture.ShareOf(Sky) > 0.05f);
+
+        // Past the intro, into the reading of the file.
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        var closing = Stopwatch.StartNew();
+        window.Close();
+
+        Assert.InRange(closing.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        Assert.True(save == File.ReadAllText(SavePath), "The save was changed.");
     }
 
     private static bool ShowsAnIsland(Screenshot picture) =>

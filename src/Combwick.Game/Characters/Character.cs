@@ -18,11 +18,18 @@ public sealed class Character : SceneComponent, IPersistentState
 
     [Editable] public CurrencyDropEffect? CurrencyDropEffect { get; private set; }
 
-    private PersistentId _id = null!;
+    private PersistentId? _id;
     private GameSceneScanner _scanner = null!;
     private GameManager _gameManager = null!;
 
-    protected override void OnCreate() => Initialize();
+    /// <summary>Found on first use: a character on land that is still locked is saved before it is created.</summary>
+    private string Id => (_id ??= PersistentId.Find(SceneObject)).Id;
+
+    protected override void OnCreate()
+    {
+        _scanner = this.GetSceneScanner();
+        _gameManager = _scanner.GameManager;
+    }
 
     protected override void OnEnable()
     {
@@ -36,29 +43,14 @@ public sealed class Character : SceneComponent, IPersistentState
         _scanner.UnregisterCharacter(this);
     }
 
-    public void SaveState(GameStateData state)
-    {
-        Initialize();
-        state.ObtainCharacterState(_id.Id).TransformState = SerializableTransformState.World(Transform);
-    }
+    public void SaveState(GameStateData state) =>
+        state.ObtainCharacterState(Id).TransformState = SerializableTransformState.World(Transform);
 
     public void LoadState(GameStateData state)
     {
-        Initialize();
-        if (state.Characters.GetValueOrDefault(_id.Id)?.TransformState is { } pose && _footing?.Admit(pose) != false)
+        if (state.Characters.GetValueOrDefault(Id)?.TransformState is { } pose && _footing?.Admit(pose) != false)
         {
             pose.ApplyWorld(Transform);
-        }
-    }
-
-    /// <summary>A character on land that is still locked is saved and loaded before it is created.</summary>
-    private void Initialize()
-    {
-        if (_id is null)
-        {
-            _scanner = this.GetSceneScanner();
-            _gameManager = _scanner.GameManager;
-            _id = PersistentId.Find(SceneObject);
         }
     }
 

@@ -39,6 +39,14 @@ public sealed class HivePersistence : SceneComponent, IPersistentState
             return;
         }
 
+        // The hive stops making jars when its pile is full, so more than that is no save of this game.
+        if (_honeyStacker.MaxJarsCount > 0 && record.Jars.Count > _honeyStacker.MaxJarsCount)
+        {
+            throw new InvalidDataException(
+                $"The saved record 'Hives/{_id.Id}/Jars' holds {record.Jars.Count} jars; " +
+                $"the hive holds no more than {_honeyStacker.MaxJarsCount}.");
+        }
+
         _hive.BuildStage = record.BuildStage;
         _upgradable.Level = record.Level;
         _honeyStacker.LoadStack(record.Jars);

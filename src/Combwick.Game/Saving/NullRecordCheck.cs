@@ -23,6 +23,9 @@ internal static class NullRecordCheck
     private static IEnumerable<(object Name, Type Type, object? Value)> PartsOf(object record) => record switch
     {
         IDictionary map => map.Keys.Cast<object>().Select(key => (key, ItemTypeOf(map), map[key])),
+
+        // A list of numbers can be as long as the file and holds no null.
+        IEnumerable list when ItemTypeOf(list).IsValueType => [],
         IEnumerable list => list.Cast<object?>().Select((item, index) => ((object)index, ItemTypeOf(list), item)),
         _ => record.GetType().GetProperties()
             .Select(member => ((object)member.Name, member.PropertyType, member.GetValue(record))),

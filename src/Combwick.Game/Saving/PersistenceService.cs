@@ -68,5 +68,5 @@ public sealed class PersistenceService : PersistenceServiceBase<GameStateData>, 
     }
 
     private void Log(LogLevel level, object? message) =>
-        _loggingService?.LogMessage(level, $"{message}", LoggingCategory.Persistence);
+        _loggingService?.LogMessage(level, message, LoggingCategory.Persistence);
 }

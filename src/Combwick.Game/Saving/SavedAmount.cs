@@ -5,16 +5,14 @@ namespace Combwick;
 /// <summary>Amounts as the save holds them: decimal text, since they may outgrow any JSON number.</summary>
 public static class SavedAmount
 {
-    /// <summary>The counters have no unit for amounts that are much longer.</summary>
-    private const int MostDigits = 2000;
-
     public static string Write(BigInteger amount) => amount.ToString(CultureInfo.InvariantCulture);
 
     public static BigInteger Read(string? text)
     {
-        if (text?.Length > MostDigits)
+        // Told by its length, since reading a very long number takes a long time.
+        if (text?.Length > UnitConverter.MaxDigits)
         {
-            throw new FormatException($"A saved amount has more than {MostDigits} digits.");
+            throw new FormatException($"A saved amount has more than {UnitConverter.MaxDigits} digits.");
         }
 
         return BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)

@@ -95,14 +95,27 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
 
     public void LoadState(GameStateData state)
     {
+        var saved = state.Characters.GetValueOrDefault(Id)?.Inventory.StackedItems ?? [];
+
+        // A back takes no more than its capacity, and hides what its grid cannot show. Upgrades may be restored after
+        // the character, so the grid stands in for them: every capacity that the shipped islands give fits it.
+        var most = Math.Max(_stacker.CellCount, _baseCapacity);
+        if (saved.Count > most)
+        {
+            throw new InvalidDataException(
+                $"The saved record 'Characters/{Id}/Inventory/StackedItems' holds {saved.Count} items; " +
+                $"a back holds no more than {most}.");
+        }
+
         _flying.ToList().ForEach(Land);
         _stacker.Clear();
         Currency = CurrencyType.None;
-        foreach (var record in state.Characters.GetValueOrDefault(Id)?.Inventory.StackedItems ?? [])
+        foreach (var record in saved)
         {
             var item = this.GetSceneScanner().Factories.GetFactory(record.TypeId ?? "").Create();
             Currency = item.FindInChildren<CurrencyPackage>()?.Currency ?? Currency;
-            _stacker.Push(item);
+            item.Transform.Position = _stacker.GetNextCellCenter();
+            Stow(item);
         }
     }
 
@@ -157,8 +170,15 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
     {
         if (_flying.Remove(item) && !item.IsDestroyed)
         {
-            _stacker.Push(item);
+            Stow(item);
         }
+    }
+
+    /// <summary>An item that finds every cell taken still rides on the back, hidden, not where it came from.</summary>
+    private void Stow(SceneObject item)
+    {
+        item.Transform.SetParent(_stacker.Transform);
+        _stacker.Push(item);
     }
 
     private void Vibrate()

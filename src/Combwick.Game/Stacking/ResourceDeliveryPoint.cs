@@ -17,7 +17,6 @@ public sealed class ResourceDeliveryPoint : SceneComponent
 
     [Editable] public bool DestroyResourceObjectAfterConsumption { get; set; } = true;
 
-    private readonly List<IStackingSource> _sources = [];
     private Routine? _stackingRoutine;
 
     /// <summary>Raised for each item as it lands, with whom it came from.</summary>
@@ -31,15 +30,16 @@ public sealed class ResourceDeliveryPoint : SceneComponent
 
     private void Trigger()
     {
-        if (FindSources())
+        if (HasAcceptedSource())
         {
             this.StartRoutine(ref _stackingRoutine, KeepConsuming());
         }
     }
 
+    /// <summary>Takes an item each interval while anyone with accepted goods stands here, laden or not.</summary>
     private IEnumerator<Wait> KeepConsuming()
     {
-        while (FindSources())
+        while (HasAcceptedSource())
         {
             TakeOne();
             yield return Wait.Seconds(ConsumptionInterval);
@@ -49,32 +49,40 @@ public sealed class ResourceDeliveryPoint : SceneComponent
         this.RunOnNextFrame(Trigger);
     }
 
-    private bool FindSources()
+    private bool HasAcceptedSource()
     {
-        _sources.Clear();
         for (var i = 0; i < _interactionArea.InteractingColliders.Count; i++)
         {
-            var owner = InteractionArea.OwnerOf(_interactionArea.InteractingColliders[i]);
-            if (owner?.FindInChildren<IStackingSource>() is { } source
-                && (AcceptedCurrencies.Count == 0 || AcceptedCurrencies.Contains(source.Currency)))
+            if (AcceptedSourceAt(i) is not null)
             {
-                _sources.Add(source);
+                return true;
             }
         }
 
-        return _sources.Count > 0;
+        return false;
     }
 
+    /// <summary>The first who has something to give gives it.</summary>
     private void TakeOne()
     {
-        foreach (var source in _sources)
+        for (var i = 0; i < _interactionArea.InteractingColliders.Count; i++)
         {
-            if (source.TryPop(out var item))
+            if (AcceptedSourceAt(i) is { } source && source.TryPop(out var item))
             {
                 Throw(item, source);
                 return;
             }
         }
+    }
+
+    /// <summary>What the one behind an interacting collider carries, when this point takes that kind.</summary>
+    private IStackingSource? AcceptedSourceAt(int collider)
+    {
+        var owner = InteractionArea.OwnerOf(_interactionArea.InteractingColliders[collider]);
+        return owner?.FindInChildren<IStackingSource>() is { } source
+            && (AcceptedCurrencies.Count == 0 || AcceptedCurrencies.Contains(source.Currency))
+                ? source
+                : null;
     }
 
     private void Throw(SceneObject item, IStackingSource source)

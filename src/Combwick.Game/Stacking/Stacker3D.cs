@@ -23,29 +23,18 @@ public sealed class Stacker3D : StackerBase, IContentCheck
     /// <summary>Bottom first: one object for each cell in stepping order, then the overflow.</summary>
     private readonly List<SceneObject> _held = [];
 
-    public override IEnumerable<SceneObject> Objects => Enumerable.Reverse(Held);
+    public override IEnumerable<SceneObject> Objects => Enumerable.Reverse(_held);
 
-    public override int ObjectsCount => Held.Count;
+    public override int ObjectsCount => _held.Count;
 
     public Int3 LastCoordinate => new(_size.X - 1, _size.Y - 1, _size.Z - 1);
 
-    private int CellCount => _size.X * _size.Y * _size.Z;
-
-    /// <summary>The pile settles over the gap that an object destroyed from outside has left.</summary>
-    private List<SceneObject> Held
-    {
-        get
-        {
-            if (_held.RemoveAll(static item => item.IsDestroyed) > 0)
-            {
-                RepositionCells();
-            }
-
-            return _held;
-        }
-    }
+    public int CellCount => _size.X * _size.Y * _size.Z;
 
     protected override void OnFirstFrame() => RepositionCells();
+
+    /// <summary>Before it is drawn the pile settles over what was destroyed from outside, this frame too.</summary>
+    protected override void OnAfterFrame() => Settle();
 
     public void CheckContent()
     {
@@ -56,7 +45,8 @@ public sealed class Stacker3D : StackerBase, IContentCheck
     }
 
     /// <summary>Where the next object will sit; the first cell while the grid is full.</summary>
-    public Vector3 GetNextCellCenter() => Transform.ToWorldPoint(CellPosition(Held.Count < CellCount ? Held.Count : 0));
+    public Vector3 GetNextCellCenter() =>
+        Transform.ToWorldPoint(CellPosition(_held.Count < CellCount ? _held.Count : 0));
 
     /// <summary>Makes the grid anew. What was held is forgotten, so only an empty stacker is resized.</summary>
     public void SetSize(Int3 size)
@@ -78,7 +68,8 @@ public sealed class Stacker3D : StackerBase, IContentCheck
 
     public override void Push(SceneObject item)
     {
-        if (Held.Count < CellCount)
+        Settle();
+        if (_held.Count < CellCount)
         {
             Seat(item, _held.Count);
             if (AnimateOnAppearance)
@@ -102,7 +93,8 @@ public sealed class Stacker3D : StackerBase, IContentCheck
 
     public override bool TryPop([NotNullWhen(true)] out SceneObject? item)
     {
-        if (!Held.TryPop(out item))
+        Settle();
+        if (!_held.TryPop(out item))
         {
             return false;
         }
@@ -129,6 +121,17 @@ public sealed class Stacker3D : StackerBase, IContentCheck
 
         OnObjectsChanged.Invoke(this);
     }
+
+    /// <summary>Drops the objects that are destroyed or about to be, and closes the gaps they leave.</summary>
+    private void Settle()
+    {
+        if (_held.RemoveAll(IsLeaving) > 0)
+        {
+            RepositionCells();
+        }
+    }
+
+    private static bool IsLeaving(SceneObject item) => item.IsDoomed || item.IsDestroyed;
 
     private void Seat(SceneObject item, int cell)
     {

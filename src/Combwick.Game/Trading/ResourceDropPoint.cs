@@ -50,6 +50,8 @@ public class ResourceDropPoint : SceneComponent, IContactListener
 
     private IEnumerable<ICurrencyRequirement> Requirements => _purchasable.CurrencyRequirements.Values;
 
+    private bool IsRetryWaiting => _lastRetry is { IsRunning: true };
+
     protected override void OnCreate()
     {
         var scanner = this.GetSceneScanner();
@@ -198,10 +200,14 @@ public class ResourceDropPoint : SceneComponent, IContactListener
 
         StopSound();
         UpdatePurchasable();
-
-        // Every arrival starts another round, so the rounds that find nothing to take have to die out.
-        TriggerPurchase(retry: drain.HasDropped || _lastRetry is not { IsRunning: true });
+        TriggerPurchase(retry: IsWorthAnotherRound(drain));
     }
+
+    /// <summary>
+    /// Every arrival schedules another round, so a round that took nothing schedules one only while none is waiting:
+    /// idle rounds die out, and one is always left to take the money that comes later.
+    /// </summary>
+    private bool IsWorthAnotherRound(PaymentDrain drain) => drain.HasDropped || !IsRetryWaiting;
 
     private bool LacksACurrency(ICurrencyInventory inventory) =>
         Requirements.Any(requirement => inventory.GetBalance(requirement.Currency).IsZero);

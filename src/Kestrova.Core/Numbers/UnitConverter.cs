@@ -16,6 +16,15 @@ public static partial class UnitConverter
 
     private static readonly Dictionary<string, BigInteger> UnitMultipliers = ListMultipliers();
 
+    /// <summary>
+    /// The most digits of an amount: the last unit shows up to 999.9 of itself. The wallet, prices and the save keep
+    /// to it too, so that every amount the game holds can be shown and saved, and every save loads.
+    /// </summary>
+    public static readonly int MaxDigits = Units.Length * DigitsPerUnit;
+
+    /// <summary>The largest amount, of <see cref="MaxDigits"/> nines.</summary>
+    public static readonly BigInteger MaxValue = BigInteger.Pow(10, MaxDigits) - 1;
+
     /// <summary>A fraction counts to three decimals of its unit and is cut there.</summary>
     public static BigInteger Parse(string text)
     {
@@ -42,16 +51,25 @@ public static partial class UnitConverter
 
         // Counting digits is exact, where a logarithm misses the unit near powers of 1000.
         var digits = BigInteger.Abs(value).ToString(CultureInfo.InvariantCulture);
-        var unit = (digits.Length - 1) / DigitsPerUnit;
-        if (unit >= Units.Length)
+        if (digits.Length > MaxDigits)
         {
             throw new InvalidOperationException("The number is too big for converting to string.");
         }
 
+        var unit = (digits.Length - 1) / DigitsPerUnit;
         var below = unit * DigitsPerUnit;
         var whole = digits.AsSpan(0, digits.Length - below);
         var fraction = digits.AsSpan(whole.Length, Math.Min(floatPrecision, below)).TrimEnd('0');
         return $"{(value.Sign < 0 ? "-" : "")}{whole}{(fraction.IsEmpty ? "" : ".")}{fraction}{Units[unit]}";
+    }
+
+    /// <param name="what">What the amount is, to begin the message: "The Coins balance".</param>
+    public static void ThrowIfTooLarge(BigInteger amount, string what, string paramName)
+    {
+        if (BigInteger.Abs(amount) > MaxValue)
+        {
+            throw new ArgumentOutOfRangeException(paramName, $"{what} cannot have more than {MaxDigits} digits.");
+        }
     }
 
     public static string Pad(BigInteger number, int paddedLength) =>
@@ -70,6 +88,7 @@ public static partial class UnitConverter
         return multipliers;
     }
 
-    [GeneratedRegex(@"^(\-?)(\d+)(\.(\d+))?\s*(\w*)$")]
+    // \d would take the digits of every script, which the number parser refuses, and $ lets a final newline through.
+    [GeneratedRegex(@"^(\-?)([0-9]+)(\.([0-9]+))?\s*(\w*)\z")]
     private static partial Regex ParseRegex();
 }

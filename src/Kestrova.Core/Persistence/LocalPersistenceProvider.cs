@@ -10,6 +10,9 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 {
     private const string DraftEnding = "tmp";
 
+    /// <summary>Bytes that are read within a frame; a longer file is read on another thread.</summary>
+    private const long LongestReadInFrame = 1 << 20;
+
     [Editable] private string _fileName = "savedata";
 
     public string FilePath { get; private set; } = "";
@@ -19,6 +22,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         ? link.ResolveLinkTarget(returnFinalTarget: true)!.FullName
         : FilePath;
 
+    /// <summary>Something is in the save's place. An empty file is no save, and is there to be written.</summary>
+    private bool HoldsSomething =>
+        Path.Exists(FilePath) && !(RegularFile.Exists(FilePath) && new FileInfo(Target).Length == 0);
+
     protected override void OnCreate()
     {
         FilePath = Path.Combine(Engine.App.DataDirectory, _fileName);
@@ -26,18 +33,18 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         RemoveDrafts();
     }
 
-    public override Task<TCustomState?> LoadStateAsync<TCustomState>()
+    public override async Task<TCustomState?> LoadStateAsync<TCustomState>()
         where TCustomState : class
     {
-        var state = TryRead<TCustomState>();
+        var state = await ReadAsync<TCustomState>();
 
         // A sound save need not fit every type that it is read as.
-        if (state is null && HoldsUnreadableSave())
+        if (state is null && HoldsSomething && await ReadAsync<TState>() is null)
         {
             SetUnreadableFileAside();
         }
 
-        return Task.FromResult(state);
+        return state;
     }
 
     public override Task<TState?> LoadStateAsync() => LoadStateAsync<TState>();
@@ -91,14 +98,15 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    /// <summary>
-    /// Whatever is in the save's place must read as a save, but for an empty file, which is no save and is there to be
-    /// written.
-    /// </summary>
-    private bool HoldsUnreadableSave() =>
-        Path.Exists(FilePath)
-        && !(RegularFile.Exists(FilePath) && new FileInfo(Target).Length == 0)
-        && TryRead<TState>() is null;
+    /// <summary>Whatever is in the save's place must read as a save.</summary>
+    private bool HoldsUnreadableSave() => HoldsSomething && TryRead<TState>() is null;
+
+    /// <summary>The window goes on answering, and can be closed, while a long file is read.</summary>
+    private async Task<T?> ReadAsync<T>()
+        where T : class =>
+        RegularFile.Exists(FilePath) && new FileInfo(Target).Length > LongestReadInFrame
+            ? await Task.Run(TryRead<T>)
+            : TryRead<T>();
 
     private T? TryRead<T>()
         where T : class

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrova.Core;
 
 /// <summary>
@@ -16,7 +18,9 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
     [Editable] public string? LoadingScene { get; set; }
 
     private bool _loadFailed;
-    private bool _enteringState;
+
+    /// <summary>The state whose scene is coming up; a save meanwhile writes it as it is.</summary>
+    private TState? _stateBeingEntered;
 
     public BindableEvent OnGameSaved { get; } = new();
 
@@ -69,21 +73,58 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
             return;
         }
 
-        Finish(RunAlone(() => ActiveScenePersistenceManager is { } manager
-            ? BlockSavesIfFails(() => ApplySceneState(manager))
-            : throw new InvalidOperationException("No active scene persistence manager is set.")));
+        if (!TryBeginOperation())
+        {
+            return;
+        }
+
+        try
+        {
+            var manager = ActiveScenePersistenceManager
+                ?? throw new InvalidOperationException("No active scene persistence manager is set.");
+            try
+            {
+                ApplySceneState(manager);
+            }
+            catch (Exception exception)
+            {
+                BlockSaves(exception);
+                throw;
+            }
+        }
+        finally
+        {
+            IsSavingOrLoading = false;
+        }
     }
 
-    public Task LoadGameAsync(IProgress<float>? progress = null) => RunAlone(() => BlockSavesIfFails(async () =>
+    public async Task LoadGameAsync(IProgress<float>? progress = null)
     {
-        LastState = await MigrateAndLoadAsync();
-        Log($"loading game: {LastState}");
-        await LoadGameState(LastState, progress);
-        if (ActiveScenePersistenceManager.IsAlive())
+        if (!TryBeginOperation())
         {
-            await ApplySceneState(ActiveScenePersistenceManager);
+            return;
         }
-    }));
+
+        try
+        {
+            LastState = await MigrateAndLoadAsync();
+            Log(Deferred("loading game: {0}", LastState));
+            await LoadGameState(LastState, progress);
+            if (ActiveScenePersistenceManager.IsAlive())
+            {
+                ApplySceneState(ActiveScenePersistenceManager);
+            }
+        }
+        catch (Exception exception)
+        {
+            BlockSaves(exception);
+            throw;
+        }
+        finally
+        {
+            IsSavingOrLoading = false;
+        }
+    }
 
     public void LoadGameInBackground(IProgress<float>? progress = null) => LoadGameAsync(progress).RunInBackground();
 
@@ -102,9 +143,47 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
     public void NewGameInBackground() => NewGameAsync().RunInBackground();
 
-    public void SaveGame() => Finish(SaveAsync(blocking: true));
+    public void SaveGame()
+    {
+        if (!TryBeginOperation())
+        {
+            return;
+        }
 
-    public Task SaveGameAsync() => SaveAsync(blocking: false);
+        try
+        {
+            if (TakeSnapshotToWrite() is { } state)
+            {
+                _persistenceProvider.SaveStateAsync(state).GetAwaiter().GetResult();
+                OnGameSaved.Invoke();
+            }
+        }
+        finally
+        {
+            IsSavingOrLoading = false;
+        }
+    }
+
+    public async Task SaveGameAsync()
+    {
+        if (!TryBeginOperation())
+        {
+            return;
+        }
+
+        try
+        {
+            if (TakeSnapshotToWrite() is { } state)
+            {
+                await _persistenceProvider.SaveStateAsync(state);
+                OnGameSaved.Invoke();
+            }
+        }
+        finally
+        {
+            IsSavingOrLoading = false;
+        }
+    }
 
     public void SaveGameInBackground() => SaveGameAsync().RunInBackground();
 
@@ -114,15 +193,19 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
     /// </summary>
     protected async Task EnterStateAsync(TState state, IProgress<float>? progress)
     {
-        LastState = state;
-        _enteringState = true;
+        LastState = _stateBeingEntered = state;
         try
         {
-            await BlockSavesIfFails(() => LoadGameState(state, progress));
+            await LoadGameState(state, progress);
+        }
+        catch (Exception exception)
+        {
+            BlockSaves(exception);
+            throw;
         }
         finally
         {
-            _enteringState = false;
+            _stateBeingEntered = null;
         }
     }
 
@@ -148,82 +231,78 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
         throw new NotSupportedException(
             $"Migrating save file from version {fromVersion} to {toVersion} is not supported.");
 
-    private static void Finish(Task task) => task.GetAwaiter().GetResult();
+    /// <summary>A state's text is as long as its file, so it is written out only for a log that shows it.</summary>
+    private static FormattableString Deferred(string format, TState? state) =>
+        FormattableStringFactory.Create(format, state);
 
-    private async Task RunAlone(Func<Task> operation)
+    /// <summary>The guard of every load and save: one at a time, and a refused one does nothing else.</summary>
+    private bool TryBeginOperation()
     {
         if (IsSavingOrLoading)
         {
             LogError("Preventing the operation, another save/load operation is in progress.");
-            return;
+            return false;
         }
 
         IsSavingOrLoading = true;
-        try
-        {
-            await operation();
-        }
-        finally
-        {
-            IsSavingOrLoading = false;
-        }
+        return true;
     }
 
-    private async Task BlockSavesIfFails(Func<Task> load)
+    private void BlockSaves(Exception failure)
     {
-        try
-        {
-            await load();
-        }
-        catch (Exception exception)
-        {
-            _loadFailed = true;
-            OnLoadFailed.Invoke(exception);
-            throw;
-        }
+        _loadFailed = true;
+        OnLoadFailed.Invoke(failure);
     }
 
     private async Task<TState?> MigrateAndLoadAsync()
     {
-        if (LatestIntVersion > 0
+        var latest = LatestIntVersion;
+        if (latest > 0
             && await _persistenceProvider.LoadStateAsync<TMinimalState>() is { } stored
-            && GetIntVersion(stored) is { } version
-            && version < LatestIntVersion)
+            && GetIntVersion(stored) is { } version)
         {
-            return await MigrateAsync(version, LatestIntVersion, _persistenceProvider);
+            // Rewriting a newer save in this version's form would lose what this version does not know of.
+            if (version > latest)
+            {
+                throw new NotSupportedException(
+                    $"The save comes from a newer version of the game (save version {version}; " +
+                    $"this version reads up to {latest}).");
+            }
+
+            if (version < latest)
+            {
+                return await MigrateAsync(version, latest, _persistenceProvider);
+            }
         }
 
         return await _persistenceProvider.LoadStateAsync();
     }
 
-    private Task ApplySceneState(ScenePersistenceManagerBase<TState> manager)
+    private void ApplySceneState(ScenePersistenceManagerBase<TState> manager)
     {
         var state = LastState ??= NewState();
         Array.ForEach(ListOwners(manager), owner => owner.LoadState(state));
         OnGameLoaded.Invoke();
-        return Task.CompletedTask;
     }
 
-    private Task SaveAsync(bool blocking) => RunAlone(async () =>
+    /// <summary>Makes the state to write and makes it current; null when nothing may be written now.</summary>
+    private TState? TakeSnapshotToWrite()
     {
         if (Engine.Scenes.Active.Name == LoadingScene)
         {
             LogWarning("Blocked save of the loading scene.");
+            return null;
         }
-        else if (MayWrite())
-        {
-            LastState = TakeSnapshot();
-            Log($"saving game: {LastState}");
-            var write = _persistenceProvider.SaveStateAsync(LastState);
-            if (blocking)
-            {
-                Finish(write);
-            }
 
-            await write;
-            OnGameSaved.Invoke();
+        if (!MayWrite())
+        {
+            return null;
         }
-    });
+
+        LastState = TakeSnapshot();
+        Log(Deferred("saving game: {0}", LastState));
+        return LastState;
+    }
 
     private bool MayWrite()
     {
@@ -237,10 +316,10 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
     private TState TakeSnapshot()
     {
-        if (_enteringState)
+        if (_stateBeingEntered is { } entering)
         {
-            UpdateStateBeforeSave(LastState!);
-            return LastState!;
+            UpdateStateBeforeSave(entering);
+            return entering;
         }
 
         var manager = ActiveScenePersistenceManager;

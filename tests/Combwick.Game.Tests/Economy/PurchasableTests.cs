@@ -53,7 +53,7 @@ public sealed class PurchasableTests
     [Fact]
     public void A_restored_purchase_is_carried_out_but_is_not_an_interactive_one()
     {
-        using var game = TestGame.Start(Level(), save: SaveWith("""{"IsPurchased":true}"""));
+        using var game = TestGame.Start(Level(), save: SaveWith("""{"IsPurchased":true,"PaidAmounts":{}}"""));
         var gate = game.Get<Gate>();
 
         Assert.Equal(["set", "handled", "status"], gate.Heard);
@@ -73,7 +73,7 @@ public sealed class PurchasableTests
         gate.Coins.Pay(10);
 
         gate.Purchasable.RestorePayments(
-            new() { PaidAmounts = { [CurrencyType.Stone] = "9", [CurrencyType.Coins] = $"{saved}" } });
+            new() { PaidAmounts = { ["Stone"] = "9", ["Coins"] = $"{saved}" } });
 
         Assert.Equal(paid, gate.Coins.PaidAmount);
     }
@@ -81,7 +81,7 @@ public sealed class PurchasableTests
     [Fact]
     public void An_owner_may_buy_the_moment_that_restored_payments_cover_the_price()
     {
-        var save = SaveWith("""{"PaidAmounts":{"Coins":"100","Wood":"5"}}""");
+        var save = SaveWith("""{"IsPurchased":false,"PaidAmounts":{"Coins":"100","Wood":"5"}}""");
 
         using var game = TestGame.Start(Level(gate: "buysWhenPaid: true"), save: save);
 
@@ -99,7 +99,7 @@ public sealed class PurchasableTests
         """);
 
     private static string SaveWith(string record) =>
-        $$"""{"LevelId":"Meadow","Purchasables":{"{{GateId}}":{{record}} },"IntVersion":1}""";
+        SaveText.With($$"""{"LevelId":"Meadow","Purchasables":{"{{GateId}}":{{record}} },"IntVersion":1}""");
 
     private sealed class Gate : SceneComponent
     {

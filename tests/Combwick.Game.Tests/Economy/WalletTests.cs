@@ -53,12 +53,34 @@ public sealed class WalletTests
     [InlineData("Gold 5", "'Gold' is not one of")]
     [InlineData("Coins 5x", "Unknown unit: x")]
     [InlineData("Coins -5", "non-negative")]
+    [InlineData("Coins 1000zz", "more than 2046 digits")]
     public void A_faulty_price_stops_the_content_load(string price, string fault)
     {
         var error = Assert.Throws<ContentException>(() => TestEngine.Start($"PriceTag Tag: [{price}]"));
 
         Assert.StartsWith("inline.yaml:1: ", error.Message);
         Assert.Contains(fault, error.Message);
+    }
+
+    [Fact]
+    public void The_largest_balance_is_saved_loaded_and_shown_and_nothing_passes_it()
+    {
+        using var game = InterfaceLevel.Start();
+        var largest = BigInteger.Pow(1000, 682) - 1;
+        game.Coins = largest;
+        game.Restart();
+        game.Get<GameManager>().IsPaused = false;
+
+        Assert.Equal(largest, game.Coins);
+        Assert.Equal("999.9zz", game.Get<UIBackpackCurrency>().TextsIn()[0]);
+        var refusal = Assert.Throws<ArgumentOutOfRangeException>(
+            "value", () => game.Wallet.AddBalance(CurrencyType.Coins, 1));
+        Assert.StartsWith("The Coins balance cannot have more than 2046 digits.", refusal.Message);
+        Assert.Throws<ArgumentOutOfRangeException>(
+            "value", () => game.Get<ResourceManager>().AddResources(CurrencyType.Coins, 1, default));
+        Assert.Equal(largest, game.Coins);
+        Assert.Empty(game.All<CanvasResourceCount>());
+        Assert.Throws<ArgumentOutOfRangeException>("total", () => new CurrencyRequirement(CurrencyType.Wood, largest + 1));
     }
 
     [Fact]

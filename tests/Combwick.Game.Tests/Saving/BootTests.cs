@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Combwick.Game.Tests;
 
 public sealed class BootTests
@@ -22,7 +24,7 @@ public sealed class BootTests
     [Fact]
     public void Leaving_the_game_at_any_moment_of_its_start_keeps_the_save()
     {
-        const string save = """{"LevelId":"Cove","Profile":{"CurrencyBalance":{"Coins":"77"}},"IntVersion":1}""";
+        var save = SaveText.With("""{"LevelId":"Cove","Profile":{"CurrencyBalance":{"Coins":"77"}},"IntVersion":1}""");
         using var game = TestGame.Launch(Cove, save: save);
 
         while (game.Scene.Name == CombwickGame.FirstScene)
@@ -35,9 +37,20 @@ public sealed class BootTests
         Assert.Equal("77", game.Save().Profile.CurrencyBalance["Coins"]);
     }
 
+    public static TheoryData<string> UnreadableSaves => new()
+    {
+        "{\"LevelId\":\"Cove\",\"Prof",
+        """{"LevelId":"Cove","Hives":[],"IntVersion":1}""",
+        Without("Profile"),
+        Without("Profile", renamedTo: "profile"),
+        Without("Profile/CurrencyBalance"),
+        Without("Hives/h/Jars", renamedTo: "Pots"),
+        Without("Characters/c/Inventory/StackedItems"),
+        Without("IntVersion"),
+    };
+
     [Theory]
-    [InlineData("{\"LevelId\":\"Cove\",\"Prof")]
-    [InlineData("""{"LevelId":"Cove","Hives":[],"IntVersion":1}""")]
+    [MemberData(nameof(UnreadableSaves))]
     public void An_unreadable_save_is_kept_aside_with_a_warning_and_a_new_game_begins(string save)
     {
         using var game = TestGame.Start(Cove, credits: "Coins 5", save: save);
@@ -66,5 +79,25 @@ public sealed class BootTests
 
         Assert.Equal("6", game.Save().Profile.CurrencyBalance["Coins"]);
         Assert.Equal(0, game.Engine.App.ExitCode);
+    }
+
+    /// <summary>A save of the kind that the game writes, short of one member that every save has.</summary>
+    private static string Without(string path, string? renamedTo = null)
+    {
+        var save = JsonNode.Parse(SaveText.With("""
+            {"LevelId":"Cove","Profile":{"CurrencyBalance":{"Coins":"77"}},
+            "Characters":{"c":{"TransformState":null,"Inventory":{"Items":[],"StackedItems":[]}}},
+            "Hives":{"h":{"BuildStage":0,"Level":0,"Jars":[5.0]}},"IntVersion":1}
+            """))!;
+        var names = path.Split('/');
+        var owner = names[..^1].Aggregate(save, (node, name) => node[name]!).AsObject();
+        var lost = owner[names[^1]];
+        owner.Remove(names[^1]);
+        if (renamedTo is not null)
+        {
+            owner[renamedTo] = lost;
+        }
+
+        return SaveJson.Serialize(save);
     }
 }

@@ -8,11 +8,12 @@ public sealed class FailedLoadTests
 
     [Theory]
     [InlineData("\"IntVersion\":0", "Migrating save file from version 0 to 1 is not supported.")]
+    [InlineData("\"IntVersion\":2", "The save comes from a newer version of the game")]
     [InlineData("\"LevelId\":\"Atlantis\"", "Could not find a level with ID 'Atlantis'.")]
     [InlineData("\"LevelId\":\"\"", "Could not find a level with ID ''.")]
     [InlineData("\"Settings\":null", "The saved record 'Settings' is null.")]
     [InlineData("""  "Hives":{"h":null}""", "The saved record 'Hives/h' is null.")]
-    [InlineData("""  "Characters":{"c":{"Inventory":{"Items":[null]}}}""", "'Characters/c/Inventory/Items/0' is null.")]
+    [InlineData("""  "Characters":{"c":{"TransformState":null,"Inventory":{"Items":[null],"StackedItems":[]}}}""", "'Characters/c/Inventory/Items/0' is null.")]
     [InlineData("""  "Profile":{"CurrencyBalance":{"coins":"1"}}""", "There is no currency 'coins'.")]
     [InlineData("""  "Profile":{"CurrencyBalance":{"1":"1"}}""", "There is no currency '1'.")]
     [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"-1"}}""", "The Coins balance cannot be negative.")]
@@ -20,20 +21,39 @@ public sealed class FailedLoadTests
     public void A_save_that_cannot_be_loaded_ends_play_and_stays_as_it_is(string damage, string reason)
     {
         // Of two members with one name the later one counts.
-        var save = $$"""{"LevelId":"Cove","IntVersion":1,{{damage}} }""";
+        var save = $"{SaveText.With("""{"LevelId":"Cove","IntVersion":1}""")[..^1]},{damage}}}";
         using var game = TestGame.Launch(Cove, save: save);
 
         AssertPlayEnds(game, reason, save);
     }
 
+    [Theory]
+    [InlineData("superflowerpollen")]
+    [InlineData(" SuperflowerPollen")]
+    [InlineData("3")]
+    [InlineData("Coins, Wood")]
+    [InlineData("Gold")]
+    public void A_payment_saved_under_anything_but_a_currency_name_ends_play(string key)
+    {
+        const string gate = "0b7c1f6e-5a24-4c83-9d10-e4f2a6b8c001";
+        var level = BareLevel.Named(
+            "Cove",
+            $"Gate: {{ components: {{ PersistentId: {gate}, PurchasableComponent: {{ saveState: true }} }} }}");
+        var save = SaveText.With(
+            $$"""{"LevelId":"Cove","IntVersion":1,"Purchasables":{"{{gate}}":{"IsPurchased":false,"PaidAmounts":{"{{key}}":"4"} } } }""");
+        using var game = TestGame.Launch(level, save: save);
+
+        AssertPlayEnds(game, $"There is no currency '{key}'.", save);
+    }
+
     [Fact]
     public void A_balance_too_large_for_the_counters_ends_play()
     {
-        var wood = new string('9', 3000);
-        var save = $$"""{"LevelId":"Cove","IntVersion":1,"Profile":{"CurrencyBalance":{"Wood":"{{wood}}"} } }""";
+        var wood = $"1{new string('0', 2046)}";
+        var save = SaveText.With($$"""{"LevelId":"Cove","IntVersion":1,"Profile":{"CurrencyBalance":{"Wood":"{{wood}}"} } }""");
         using var game = TestGame.Launch(Cove, save: save);
 
-        AssertPlayEnds(game, "A saved amount has more than 2000 digits.", save);
+        AssertPlayEnds(game, "A saved amount has more than 2046 digits.", save);
     }
 
     [Theory]
@@ -43,6 +63,19 @@ public sealed class FailedLoadTests
     {
         using var played = TestGame.Start();
         var save = Regex.Replace(played.Save().ToString(), sound, damage);
+        using var game = TestGame.Launch(save: save);
+
+        AssertPlayEnds(game, reason, save);
+    }
+
+    [Theory]
+    [InlineData("Jars", "5.0", 19, "/Jars' holds 19 jars; the hive holds no more than 18.")]
+    [InlineData("StackedItems", """{"TypeId":"HoneyJar","Id":null,"Count":1}""", 17, "/StackedItems' holds 17 items; a back holds no more than 16.")]
+    public void A_pile_or_a_back_with_more_than_it_can_hold_ends_play(string list, string item, int count, string reason)
+    {
+        using var played = TestGame.Start();
+        var swollen = $"\"{list}\":[{string.Join(",", Enumerable.Repeat(item, count))}]";
+        var save = Regex.Replace(played.Save().ToString(), $@"""{list}"":\[[^\]]*\]", swollen.Replace("$", "$$"));
         using var game = TestGame.Launch(save: save);
 
         AssertPlayEnds(game, reason, save);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Combwick.Game.Tests;
 
 public sealed class SaveFileTests
@@ -35,22 +37,16 @@ public sealed class SaveFileTests
 
         Assert.Equal(EveryKindOfRecord, state!.ToString());
         Assert.Equal(original, File.ReadAllBytes(game.SavePath));
-        Assert.Equal("40", state.Purchasables["gate"].PaidAmounts[CurrencyType.Coins]);
+        Assert.Equal("40", state.Purchasables["gate"].PaidAmounts["Coins"]);
     }
 
     [Fact]
-    public void Absent_members_keep_their_defaults_and_unknown_ones_are_ignored()
+    public void Unknown_members_are_ignored_and_a_missing_one_makes_the_document_unreadable()
     {
-        var state = SaveJson.Deserialize<GameStateData>("""{"Weather":[1],"Settings":{"EnableMusic":false}}""")!;
+        var complete = SaveText.With("""{"Settings":{"EnableMusic":false}}""");
+        var state = SaveJson.Deserialize<GameStateData>($"{{\"Weather\":[1],{complete[1..]}")!;
 
-        Assert.Equal(
-            """
-            {"LevelId":null,"Report":{"BoughtFlowersCount":0,"FlowerReplaceTimes":0},"Profile":{"CurrencyBalance":{}},
-            "Tutorial":{"LevelNumber":0,"ActiveStepIndex":0,"Completed":false},
-            "Settings":{"EnableMusic":false,"EnableSoundEffects":true,"EnableVibrations":true},
-            "Characters":{},"Hives":{},"UpgradeShops":{},"Purchasables":{},"Superflowers":{},"Gardens":{},
-            "LastSavedAt":"0001-01-01T00:00:00Z","IntVersion":0}
-            """.ReplaceLineEndings(""),
-            state.ToString());
+        Assert.Equal(complete, state.ToString());
+        Assert.Throws<JsonException>(() => SaveJson.Deserialize<GameStateData>(complete.Replace("\"Settings\"", "\"S\"")));
     }
 }

@@ -86,6 +86,30 @@ public class CarryingTests
     }
 
     [Fact]
+    public void Jars_that_land_on_a_full_back_ride_on_it_hidden_also_after_a_reload_and_are_sold_from_it()
+    {
+        using var game = Apiary.Start();
+        var (player, back) = (game["Player"], game.BackOf("Player"));
+        game.Get<Stacker3D>("Player/Model/Hips/Back/Stack").SetSize(new(1, 2, 1));
+        game.BuildHive(jars: 5);
+        game.PutPlayerAt("Pickup");
+        game.Run(seconds: 2);
+
+        var saved = new GameStateData();
+        back.SaveState(saved);
+        back.LoadState(saved);
+        game.PutPlayerAt("Start");
+
+        var jars = player.FindAllInChildren<CurrencyPackage>(includeInactive: true);
+        Assert.Equal((5, 2), (jars.Count, jars.Count(jar => jar.SceneObject.IsActive)));
+        Assert.All(jars, jar => Assert.True(Vector3.Distance(jar.Transform.Position, player.Transform.Position) < 2));
+
+        game.PutPlayerAt("Till");
+        game.Run(seconds: 4);
+        Assert.Equal(50, game.Coins);
+    }
+
+    [Fact]
     public void Sold_jars_give_their_audio_sources_back()
     {
         using var game = StartWithTwoJarsInTheAir();

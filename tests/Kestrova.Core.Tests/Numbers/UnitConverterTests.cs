@@ -18,6 +18,10 @@ public sealed class UnitConverterTests
     [InlineData("", "Cannot convert to BigInteger: ")]
     [InlineData("1.", "Cannot convert to BigInteger: 1.")]
     [InlineData("1,5K", "Cannot convert to BigInteger: 1,5K")]
+    [InlineData("١٢", "Cannot convert to BigInteger: ١٢")]
+    [InlineData("１K", "Cannot convert to BigInteger: １K")]
+    [InlineData("1.５", "Cannot convert to BigInteger: 1.５")]
+    [InlineData("5K\n", "Cannot convert to BigInteger: 5K\n")]
     [InlineData("1x", "Unknown unit: x")]
     public void Malformed_amounts_are_refused(string text, string message) =>
         Faults.AssertInvalid(message, () => UnitConverter.Parse(text));

@@ -89,7 +89,10 @@ public sealed class PersistenceServiceTests
     [Theory]
     [InlineData("""{"Version":1}""", "Migrating save file from version 1 to 2 is not supported.")]
     [InlineData("""{"Scene":"Atlantis","Version":2}""", "there is no scene 'Atlantis'")]
-    [InlineData("""{"Counts":{"Till":-1,"Shelf":4},"Version":3}""", "A tally cannot be negative.")]
+    [InlineData("""{"Counts":{"Till":-1,"Shelf":4},"Version":2}""", "A tally cannot be negative.")]
+    [InlineData(
+        """{"Counts":{"Till":1},"Version":3}""",
+        "The save comes from a newer version of the game (save version 3; this version reads up to 2).")]
     public void After_a_failed_load_nothing_replaces_the_players_file(string stored, string failure)
     {
         using var game = new ShopGame();

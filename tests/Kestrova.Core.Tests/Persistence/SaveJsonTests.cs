@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using CsCheck;
 
@@ -6,8 +7,9 @@ namespace Kestrova.Core.Tests;
 public sealed class SaveJsonTests
 {
     [Theory]
-    [InlineData("blåbær 蜂 🐝 <&'+>\u2028", "blåbær 蜂 🐝 <&'+>\u2028")]
+    [InlineData("blåbær 蜂 🐝 <&'+`>\u2028\u00A0\u0378\uFFFF", "blåbær 蜂 🐝 <&'+`>\u2028\u00A0\u0378\uFFFF")]
     [InlineData("\"\\\n\u0001", """\"\\\n\u0001""")]
+    [InlineData("\b\f\r\t\u001F\u007F\u0085\u009F", """\b\f\r\t\u001F\u007F\u0085\u009F""")]
     [InlineData(@"\u00E9", @"\\u00E9")]
     public void Only_quotes_backslashes_and_control_characters_are_escaped(string text, string written)
     {
@@ -15,6 +17,19 @@ public sealed class SaveJsonTests
 
         Assert.Equal($$"""{"{{written}}":"{{written}}"}""", SaveJson.Serialize(map));
         Assert.Equal(map, SaveJson.Deserialize<Dictionary<string, string>>(SaveJson.Serialize(map)));
+    }
+
+    [Fact]
+    public void Every_other_character_is_written_as_it_is_and_half_a_surrogate_pair_as_the_replacement_character()
+    {
+        var plain = string.Concat(Enumerable.Range(0, char.MaxValue + 1)
+            .Select(code => (char)code)
+            .Where(character => !(char.IsControl(character) || char.IsSurrogate(character) || character is '"' or '\\')));
+
+        Assert.Equal($"[\"{plain}\"]", SaveJson.Serialize<string[]>([plain]));
+        Assert.Equal(
+            Encoding.UTF8.GetBytes("{\"a\uFFFD\":\"\uFFFD🐝\"}"),
+            Encoding.UTF8.GetBytes(SaveJson.Serialize(new Dictionary<string, string> { ["a\uD800"] = "\uDC00🐝" })));
     }
 
     [Fact]

@@ -28,7 +28,6 @@ public sealed class CharacterInventory : SceneComponent, ICharacterInventory, IP
 
     protected override void OnCreate()
     {
-        _id = PersistentId.Find(SceneObject);
         _currencyService = this.GetServiceLocator().Currency;
         foreach (var slot in _slots)
         {

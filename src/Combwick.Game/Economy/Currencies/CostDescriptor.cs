@@ -23,7 +23,11 @@ public sealed class CostDescriptor : IContentValue<CostDescriptor>
         }
 
         var cost = new CostDescriptor { Currency = reader.Read<CurrencyType>(node.WithText(currency)), Cost = amount };
-        node.Blame(() => ArgumentOutOfRangeException.ThrowIfNegative(cost.CostValue, nameof(amount)));
+        node.Blame(() =>
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(cost.CostValue, nameof(amount));
+            UnitConverter.ThrowIfTooLarge(cost.CostValue, "A price", nameof(amount));
+        });
         return cost;
     }
 

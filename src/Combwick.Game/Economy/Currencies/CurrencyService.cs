@@ -35,6 +35,8 @@ public sealed class CurrencyService : ConfigAsset, ICurrencyInventory, IPersiste
             throw new ArgumentOutOfRangeException(nameof(value), $"The {currency} balance cannot be negative.");
         }
 
+        UnitConverter.ThrowIfTooLarge(value, $"The {currency} balance", nameof(value));
+
         var info = Obtain(currency);
         if (info.Balance != value)
         {
@@ -106,7 +108,7 @@ public sealed class CurrencyService : ConfigAsset, ICurrencyInventory, IPersiste
 
             foreach (var (name, balance) in state.Profile.CurrencyBalance)
             {
-                SetBalance(ParseName(name), SavedAmount.Read(balance));
+                SetBalance(CurrencyTypeUtils.ParseName(name), SavedAmount.Read(balance));
             }
         }
         finally
@@ -114,12 +116,6 @@ public sealed class CurrencyService : ConfigAsset, ICurrencyInventory, IPersiste
             IsLoadingState = false;
         }
     }
-
-    // Parsing alone would also take numbers and lists of names.
-    private static CurrencyType ParseName(string name) =>
-        Enum.IsDefined(typeof(CurrencyType), name)
-            ? Enum.Parse<CurrencyType>(name)
-            : throw new ArgumentException($"There is no currency '{name}'.");
 
     private CurrencyInfo Obtain(CurrencyType currency) => _infoMap[currency] ??= new CurrencyInfo();
 

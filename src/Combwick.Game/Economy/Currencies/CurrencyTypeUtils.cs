@@ -1,8 +1,15 @@
 namespace Combwick;
 
-/// <summary>Lists the currencies that the player collects. Honey is carried in jars instead.</summary>
+/// <summary>Lists the currencies that the player collects, and reads their names in the save.</summary>
 public static class CurrencyTypeUtils
 {
+    /// <summary>Honey is carried in jars instead.</summary>
     public static IEnumerable<CurrencyType> Enumerate() =>
         Enum.GetValues<CurrencyType>().Where(currency => currency is not (CurrencyType.None or CurrencyType.Honey));
+
+    /// <summary>Takes exact names only. Parsing alone would also take numbers, lists of names and any letter case.</summary>
+    public static CurrencyType ParseName(string name) =>
+        Enum.IsDefined(typeof(CurrencyType), name)
+            ? Enum.Parse<CurrencyType>(name)
+            : throw new ArgumentException($"There is no currency '{name}'.");
 }

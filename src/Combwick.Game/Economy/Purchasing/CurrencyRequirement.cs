@@ -9,7 +9,7 @@ public sealed class CurrencyRequirement(CurrencyType currency, BigInteger total)
 
     public CurrencyType Currency { get; } = currency;
 
-    public BigInteger TotalAmount { get; } = total;
+    public BigInteger TotalAmount { get; } = CheckTotal(total);
 
     public BigInteger PaidAmount { get; private set; }
 
@@ -54,6 +54,13 @@ public sealed class CurrencyRequirement(CurrencyType currency, BigInteger total)
     }
 
     public ICurrencyRequirement Clone() => new CurrencyRequirement(Currency, TotalAmount) { PaidAmount = PaidAmount };
+
+    /// <summary>Within the largest amount, since what is paid towards it is saved.</summary>
+    private static BigInteger CheckTotal(BigInteger total)
+    {
+        UnitConverter.ThrowIfTooLarge(total, "A price", nameof(total));
+        return total;
+    }
 
     private void CheckPayable(BigInteger amount)
     {

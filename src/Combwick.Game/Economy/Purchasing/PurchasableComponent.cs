@@ -85,16 +85,19 @@ public sealed class PurchasableComponent : SceneComponent, IPurchasable, IPersis
         PaidAmounts = IsPurchased
             ? []
             : _purchasable.Requirements.ToDictionary(
-                requirement => requirement.Currency,
+                requirement => requirement.Currency.ToString(),
                 requirement => SavedAmount.Write(requirement.PaidAmount + requirement.PromisedAmount)),
     };
 
     /// <summary>Pays each requirement up to the amount in the record, and never beyond its total.</summary>
     public void RestorePayments(GameStateData.PurchasableState record)
     {
-        // Looked up first: a listener may answer a payment by setting the requirements of the next purchase.
+        // Looked up first: a listener may answer a payment by setting the requirements of the next purchase, and a
+        // damaged record is refused before anything is paid.
         var payments = record.PaidAmounts
-            .Select(paid => (CurrencyRequirements.GetValueOrDefault(paid.Key), SavedAmount.Read(paid.Value)))
+            .Select(paid => (
+                CurrencyRequirements.GetValueOrDefault(CurrencyTypeUtils.ParseName(paid.Key)),
+                SavedAmount.Read(paid.Value)))
             .ToList();
         foreach (var (requirement, amount) in payments)
         {

@@ -7,7 +7,11 @@ internal sealed record CommandLine(string? DataDirectory = null, bool AsksForHel
     {
         [] => new CommandLine(),
         ["--help", .. var rest] => Parse(rest) with { AsksForHelp = true },
-        ["--data-dir", { Length: > 0 } path, .. var rest] => Parse(rest) with { DataDirectory = path },
+        // A path that looks like an option is taken for a forgotten path; "./--name" still names such a folder.
+        ["--data-dir", { Length: > 0 } path, .. var rest] when !path.StartsWith("--", StringComparison.Ordinal) =>
+            Parse(rest) is { DataDirectory: null } others
+                ? others with { DataDirectory = path }
+                : new CommandLine(Fault: "The option --data-dir is given more than once."),
         ["--data-dir", ..] => new CommandLine(Fault: "The option --data-dir needs a path."),
         [var unknown, ..] => new CommandLine(Fault: $"Unknown option '{unknown}'."),
     };

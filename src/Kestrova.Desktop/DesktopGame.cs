@@ -48,7 +48,7 @@ public sealed record DesktopGame
 
         try
         {
-            return Play(commandLine.DataDirectory ?? UsualDataDirectory);
+            return Play(Path.GetFullPath(commandLine.DataDirectory ?? UsualDataDirectory));
         }
         catch (Exception exception) when (exception is DesktopException or ContentException)
         {
@@ -65,9 +65,19 @@ public sealed record DesktopGame
         }
     }
 
+    /// <param name="dataDirectory">A full path.</param>
     private int Play(string dataDirectory)
     {
         using var signals = new EndSignals();
+        using var hold = DataDirectory.TryHold(dataDirectory);
+        if (hold is null)
+        {
+            var message = $"{Title} is already running with the data directory {dataDirectory}.";
+            Console.Error.WriteLine(message);
+            GameWindow.ShowError(Title, message);
+            return Failure;
+        }
+
         var content = Task.Run(() => ContentFiles.FromFolder(ContentFolder));
         HeadStart.CompileCode([typeof(GameEngine).Assembly, typeof(DesktopGame).Assembly, .. Assemblies]);
         HeadStart.InBackground(WarmUp + CanvasAtlas.PrepareLetters);
@@ -76,7 +86,7 @@ public sealed record DesktopGame
         {
             Content = content.GetAwaiter().GetResult(),
             Assemblies = Assemblies,
-            DataDirectory = Path.GetFullPath(dataDirectory),
+            DataDirectory = dataDirectory,
             Identifier = Identifier,
             Seed = Random.Shared.Next(),
             ScreenSize = window.PixelSize,

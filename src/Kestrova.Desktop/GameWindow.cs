@@ -62,6 +62,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>Shows a box with the message where there is a display, and returns once the player has closed it.</summary>
+    public static void ShowError(string title, string message)
+    {
+        PreferX11();
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+    }
+
     internal void Present() => SDL_GL_SwapWindow(_window);
 
     /// <summary>The screen point at a place in the window's own coordinates, in which the mouse is reported.</summary>
@@ -80,17 +87,22 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
-        {
-            // Merely trying Wayland makes its library complain on stderr.
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        }
+        PreferX11();
 
         // Without a display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
             SDL_Quit();
             throw new DesktopException($"{title} needs a display to open its window on, and found none.");
+        }
+    }
+
+    private static void PreferX11()
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            // Merely trying Wayland makes its library complain on stderr.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Combwick.Play.Tests;
 
@@ -69,11 +70,59 @@ public sealed class SavingInTheWindowTests : IDisposable
     [Fact]
     public void Closing_without_being_able_to_save_is_a_failure()
     {
-        Directory.CreateDirectory($"{SavePath}.tmp");
         var window = OpenOnTheIsland();
 
-        Assert.Equal(1, window.Close());
+        using (new Unchangeable(_display.DataDirectory))
+        {
+            Assert.Equal(1, window.Close());
+        }
+
         Assert.Contains(window.Program.Errors, line => line.StartsWith($"Could not save the game to {SavePath}: "));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_linked_save_stays_linked_and_private_and_pipes_among_the_files_hold_nothing_up()
+    {
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_display.DataDirectory, "elsewhere")).FullName;
+        var (save, victim) = (Path.Combine(elsewhere, "save"), Path.Combine(elsewhere, "victim"));
+        File.WriteAllText(save, "");
+        File.SetUnixFileMode(save, ownerOnly);
+        File.CreateSymbolicLink(SavePath, "elsewhere/save");
+        File.WriteAllText(victim, "mine");
+        File.CreateSymbolicLink($"{SavePath}.tmp", victim);
+        string[] pipes = ["analytics-user-id", "kiteline-device-id", "analytics.jsonl", "kiteline.jsonl", "crash.log"];
+        Array.ForEach(pipes, name => NotAFile.Pipe(Path.Combine(_display.DataDirectory, name)));
+
+        var window = OpenOnTheIsland();
+
+        Assert.Equal(0, window.Close());
+        Assert.Empty(window.Program.Errors);
+        Assert.Equal("elsewhere/save", new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(1, ReadSave().IntVersion);
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(save));
+        Assert.Equal("mine", File.ReadAllText(victim));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_leaves_it_alone_and_a_killed_copy_holds_it_no_longer()
+    {
+        var first = OpenOnTheIsland();
+        first.Minimize();
+        string[] before = [];
+        first.Program.WaitUntil(() => File.Exists(SavePath) && HeldStill(ref before));
+
+        var second = _display.Start("Combwick");
+        _display.AnswerMessageBox(second, "Combwick");
+
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Equal(
+            [$"Combwick is already running with the data directory {_display.DataDirectory}."], second.Errors);
+        Assert.Equal(before, Listing());
+        first.Program.Signal("KILL");
+        first.Program.WaitForExit();
+        Assert.Equal(0, OpenOnTheIsland().Close());
     }
 
     [Fact]
@@ -107,6 +156,19 @@ public sealed class SavingInTheWindowTests : IDisposable
         window.WaitToSee(ShowsAnIsland);
         return window;
     }
+
+    /// <summary>Whether the data directory is as it was at the last look.</summary>
+    private bool HeldStill(ref string[] listing)
+    {
+        var earlier = listing;
+        Thread.Sleep(250);
+        listing = Listing();
+        return listing.SequenceEqual(earlier);
+    }
+
+    /// <summary>What is in the data directory, told without opening a file, since one of them is held.</summary>
+    private string[] Listing() => [.. new DirectoryInfo(_display.DataDirectory).GetFiles()
+        .Select(file => $"{file.Name} {file.Length} {file.LastWriteTimeUtc:O}").Order()];
 
     private GameStateData ReadSave() => SaveJson.Deserialize<GameStateData>(File.ReadAllText(SavePath))!;
 }

@@ -5,6 +5,8 @@ public sealed class BadStartTests
     [Theory]
     [InlineData("--fast", "Unknown option '--fast'.")]
     [InlineData("--help --data-dir", "The option --data-dir needs a path.")]
+    [InlineData("--data-dir --help", "The option --data-dir needs a path.")]
+    [InlineData("--data-dir one --data-dir two", "The option --data-dir is given more than once.")]
     public void A_wrong_option_is_answered_with_the_usage(string arguments, string fault)
     {
         using var program = new RunningProgram(SampleGame.Name, arguments.Split(' '));
@@ -12,6 +14,29 @@ public sealed class BadStartTests
         Assert.Equal(2, program.WaitForExit());
         Assert.Equal(fault, program.Errors[0]);
         Assert.StartsWith("Usage:", program.Errors[1]);
+    }
+
+    [Theory]
+    [InlineData("file", "The data directory {0} is a file, not a folder.")]
+    [InlineData("file/save", "The data directory {0} cannot be made, because {1}file is a file.")]
+    [InlineData("sealed", "The data directory {0} cannot be written to: permission is denied.")]
+    [InlineData("sealed/save", "The data directory {0} cannot be made: permission is denied.")]
+    public void A_data_directory_that_cannot_be_used_is_named_with_what_is_wrong(string place, string told)
+    {
+        var folder = Directory.CreateTempSubdirectory("combwick-places-").FullName + "/";
+        File.WriteAllText(folder + "file", "");
+        Directory.CreateDirectory(folder + "sealed");
+
+        using (new Unchangeable(folder + "sealed"))
+        {
+            using var program = new RunningProgram(SampleGame.Name, ["--data-dir", folder + place]);
+
+            Assert.Equal(1, program.WaitForExit());
+            Assert.Equal(string.Format(told, folder + place, folder), Assert.Single(program.Errors));
+            Assert.Empty(Directory.GetFileSystemEntries(folder + "sealed"));
+        }
+
+        Directory.Delete(folder, recursive: true);
     }
 
     [Theory]

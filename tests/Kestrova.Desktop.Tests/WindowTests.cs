@@ -45,6 +45,7 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
+    [InlineData("HUP")]
     public void A_signal_pauses_the_game_before_it_ends(string signal)
     {
         var program = OpenPanel().Program;

@@ -8,19 +8,29 @@ namespace Kestrova.Core;
 public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     where TState : class
 {
+    private const string DraftEnding = "tmp";
+
     /// <summary>Bytes that are read within a frame; a longer file is read on another thread.</summary>
     private const long LongestReadInFrame = 1 << 20;
 
     [Editable] private string _fileName = "savedata";
 
-    private bool _unreadableFileInPlace;
-
     public string FilePath { get; private set; } = "";
+
+    /// <summary>The file that holds the save: the one at the save's path, or the one at the end of its links.</summary>
+    private string Target => new FileInfo(FilePath) is { LinkTarget: not null } link
+        ? link.ResolveLinkTarget(returnFinalTarget: true)!.FullName
+        : FilePath;
+
+    /// <summary>Something is in the save's place. An empty file is no save, and is there to be written.</summary>
+    private bool HoldsSomething =>
+        Path.Exists(FilePath) && !(RegularFile.Exists(FilePath) && new FileInfo(Target).Length == 0);
 
     protected override void OnCreate()
     {
         FilePath = Path.Combine(Engine.App.DataDirectory, _fileName);
         EnsureFolder();
+        RemoveDrafts();
     }
 
     public override async Task<TCustomState?> LoadStateAsync<TCustomState>()
@@ -29,7 +39,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         var state = await ReadAsync<TCustomState>();
 
         // A sound save need not fit every type that it is read as.
-        if (state is null && await ReadAsync<TState>() is null)
+        if (state is null && HoldsSomething && await ReadAsync<TState>() is null)
         {
             SetUnreadableFileAside();
         }
@@ -39,33 +49,62 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
     public override Task<TState?> LoadStateAsync() => LoadStateAsync<TState>();
 
-    /// <summary>Replaces the file in one step, so that a write that fails leaves the old save whole.</summary>
+    /// <summary>
+    /// Replaces the file in one step, so that a write that fails leaves the old save whole. Through a link, the file
+    /// that it leads to is replaced, so that the link still leads to the save.
+    /// </summary>
     public override Task SaveStateAsync(TState state)
     {
         EnsureFolder();
-        if (_unreadableFileInPlace && !SetUnreadableFileAside())
+        if (HoldsUnreadableSave() && !SetUnreadableFileAside())
         {
             throw new IOException($"'{FilePath}' could be neither read nor set aside, so it is not overwritten.");
         }
 
         var document = Encoding.UTF8.GetBytes(SaveJson.Serialize(state));
-        var draftPath = $"{FilePath}.tmp";
-        using (var draft = File.Create(draftPath))
+        var target = Target;
+
+        // A name of its own, made anew, so that nothing that was put in its place beforehand is written through.
+        var draftPath = $"{target}.{Path.ChangeExtension(Path.GetRandomFileName(), DraftEnding)}";
+        var draft = new FileStream(draftPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        try
         {
-            draft.Write(document);
-            draft.Flush(flushToDisk: true);
+            using (draft)
+            {
+                KeepMode(target, draft);
+                draft.Write(document);
+                draft.Flush(flushToDisk: true);
+            }
+
+            File.Move(draftPath, target, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(draftPath);
+            throw;
         }
 
-        File.Move(draftPath, FilePath, overwrite: true);
         return Task.CompletedTask;
     }
 
     private void EnsureFolder() => Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
 
+    /// <summary>The save's permissions are the player's to choose, and a new save keeps them.</summary>
+    private static void KeepMode(string target, FileStream draft)
+    {
+        if (!OperatingSystem.IsWindows() && RegularFile.Exists(target))
+        {
+            File.SetUnixFileMode(draft.SafeFileHandle, File.GetUnixFileMode(target));
+        }
+    }
+
+    /// <summary>Whatever is in the save's place must read as a save.</summary>
+    private bool HoldsUnreadableSave() => HoldsSomething && TryRead<TState>() is null;
+
     /// <summary>The window goes on answering, and can be closed, while a long file is read.</summary>
     private async Task<T?> ReadAsync<T>()
         where T : class =>
-        new FileInfo(FilePath) is { Exists: true, Length: > LongestReadInFrame }
+        RegularFile.Exists(FilePath) && new FileInfo(Target).Length > LongestReadInFrame
             ? await Task.Run(TryRead<T>)
             : TryRead<T>();
 
@@ -74,7 +113,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     {
         try
         {
-            return File.Exists(FilePath) ? SaveJson.Deserialize<T>(File.ReadAllText(FilePath)) : null;
+            return RegularFile.Exists(FilePath) ? SaveJson.Deserialize<T>(File.ReadAllText(FilePath)) : null;
         }
         catch (Exception)
         {
@@ -85,23 +124,36 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <summary>Returns whether the save's place is now free to be written.</summary>
     private bool SetUnreadableFileAside()
     {
-        _unreadableFileInPlace = false;
         try
         {
-            if (new FileInfo(FilePath) is { Exists: true, Length: > 0 })
+            // Renamed, never copied: a copy made by a move that could not remove the file would be made at each try.
+            var keptPath = FindFreePath();
+            File.Move(FilePath, keptPath, overwrite: true);
+            Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Engine.Console.Warning($"'{FilePath}' could be neither read nor set aside: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>A game that was killed while it saved leaves its draft behind.</summary>
+    private void RemoveDrafts()
+    {
+        var folder = Path.GetDirectoryName(FilePath)!;
+        try
+        {
+            foreach (var draft in Directory.EnumerateFiles(folder, $"{Path.GetFileName(FilePath)}.*.{DraftEnding}"))
             {
-                var keptPath = FindFreePath();
-                File.Move(FilePath, keptPath);
-                Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
+                File.Delete(draft);
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _unreadableFileInPlace = true;
-            Engine.Console.Warning($"'{FilePath}' could be neither read nor set aside: {exception.Message}");
+            Engine.Console.Warning($"Could not remove an unfinished save from {folder}: {exception.Message}");
         }
-
-        return !_unreadableFileInPlace;
     }
 
     private string FindFreePath()

@@ -102,12 +102,15 @@ public sealed class IntegrationTests
         Assert.Single(crashLog, line => line.EndsWith(" fatal System.InvalidOperationException: The hive fell over."));
     }
 
-    [Fact]
-    public void Files_that_cannot_be_written_cost_a_warning_each_and_not_the_save()
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("zeros")]
+    public void Files_that_cannot_be_written_cost_a_warning_each_and_not_the_save(string kind)
     {
-        string[] blocked = ["analytics.jsonl", "analytics-user-id", "kiteline.jsonl"];
+        string[] blocked = ["analytics.jsonl", "analytics-user-id", "kiteline.jsonl", "kiteline-device-id"];
         using var game = TestGame.Launch(Cove, credits: "Coins 5");
-        Array.ForEach(blocked, name => Directory.CreateDirectory(Path.Combine(game.DataDirectory, name)));
+        Array.ForEach(blocked, name => NotAFile.Make(kind, Path.Combine(game.DataDirectory, name)));
 
         game.Boot();
         game.Services.Logging.Event(LoggingEvent.AdRevenue, null);
@@ -133,6 +136,22 @@ public sealed class IntegrationTests
         Assert.All(files, file => Assert.InRange(new FileInfo(file).Length, 1, BoundedLog.MaxBytes));
         Assert.Equal(
             Enumerable.Range(28, 13), files.SelectMany(File.ReadLines).Select(line => int.Parse(line.Trim('z'))));
+    }
+
+    [Fact]
+    public void A_line_too_long_for_the_log_is_left_out_whole_with_a_warning()
+    {
+        using var engine = TestEngine.Start();
+        var log = new BoundedLog(engine.Engine, "notes");
+        var huge = new Dictionary<string, string> { ["Text"] = new string('é', BoundedLog.MaxBytes / 2) };
+
+        log.Append("first");
+        log.AppendEvent("Huge", null, huge);
+        log.Append("last");
+
+        var files = Directory.GetFiles(engine.DataDirectory).OrderDescending();
+        Assert.Equal(["first", "last"], files.SelectMany(File.ReadLines));
+        Assert.Contains("is too long for", Assert.Single(engine.Console).Message);
     }
 
     private sealed class Harvest : IToDictionary

@@ -67,15 +67,16 @@ public sealed class BootTests
         using var game = TestGame.Start(Cove, credits: "Coins 5");
         game.Save();
         var before = game.SaveText;
-        var obstacle = Directory.CreateDirectory($"{game.SavePath}.tmp");
         game.Coins = 6;
 
-        game.Save();
+        using (new Unchangeable(game.DataDirectory))
+        {
+            game.Save();
+        }
 
         Assert.StartsWith($"Could not save the game to {game.SavePath}: ", Assert.Single(game.TakeErrors()));
         Assert.Equal((before, 1), (game.SaveText, game.Engine.App.ExitCode));
 
-        obstacle.Delete();
         Assert.Equal("6", game.Save().Profile.CurrencyBalance["Coins"]);
         Assert.Equal(0, game.Engine.App.ExitCode);
     }

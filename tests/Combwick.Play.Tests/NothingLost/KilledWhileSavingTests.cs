@@ -17,6 +17,8 @@ public sealed class KilledWhileSavingTests
                 Thread.Sleep(random.Next(10));
             }
 
+            // Each start clears away the draft that the last one left.
+            Assert.InRange(Directory.GetFiles(game.DataDirectory, "savedata.*.tmp").Length, 0, 1);
             var number = SaveJson.Deserialize<GameStateData>(game.SaveText!)!.Report.BoughtFlowersCount;
             Assert.True(number > expected.Report.BoughtFlowersCount);
             SavingLoop.Stamp(expected, number);

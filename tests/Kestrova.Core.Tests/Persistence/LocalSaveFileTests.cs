@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Kestrova.Core.Tests;
@@ -76,6 +77,67 @@ public sealed class LocalSaveFileTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_file_that_cannot_be_moved_is_neither_copied_nor_overwritten()
+    {
+        File.WriteAllText(Save.FilePath, Damaged);
+
+        using (new Unchangeable(Save.FilePath))
+        {
+            Assert.Null(Read(Save));
+            Assert.Throws<IOException>(() => Write(Save, new Ledger()));
+            Assert.Throws<IOException>(() => Write(Save, new Ledger()));
+        }
+
+        Assert.Empty(KeptFiles);
+        Assert.Equal(Damaged, File.ReadAllText(Save.FilePath));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("zeros")]
+    public void Something_other_than_a_file_in_the_saves_place_is_not_read_but_set_aside(string kind)
+    {
+        NotAFile.Make(kind, Save.FilePath);
+
+        Assert.Null(Read(Save));
+        Write(Save, new Ledger { Version = 5 });
+
+        Assert.Equal(5, Read(Save)!.Version);
+        Assert.False(RegularFile.Exists(Assert.Single(KeptFiles)));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_through_a_link_replaces_the_file_that_it_leads_to_and_keeps_its_permissions()
+    {
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var folder = Directory.CreateDirectory(Path.Combine(_test.DataDirectory, "elsewhere")).FullName;
+        File.WriteAllText(Path.Combine(folder, "save"), "{}");
+        File.SetUnixFileMode(Path.Combine(folder, "save"), ownerOnly);
+        File.CreateSymbolicLink(Save.FilePath, "elsewhere/save");
+
+        Write(Save, new Ledger { Version = 3 });
+
+        Assert.Equal("elsewhere/save", new FileInfo(Save.FilePath).LinkTarget);
+        Assert.Equal(3, Read(Save)!.Version);
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(Assert.Single(Directory.GetFiles(folder))));
+    }
+
+    [Fact]
+    public void A_save_writes_through_nothing_that_was_put_where_a_draft_might_go()
+    {
+        var victim = Path.Combine(_test.DataDirectory, "victim");
+        File.WriteAllText(victim, "mine");
+        File.CreateSymbolicLink($"{Save.FilePath}.tmp", victim);
+
+        Write(Save, new Ledger { Version = 4 });
+
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(Save.FilePath).LinkTarget);
+        Assert.Equal(4, Read(Save)!.Version);
+    }
+
+    [Fact]
     public void A_sound_save_stays_in_place_when_it_is_read_as_a_type_that_it_does_not_fit()
     {
         Write(Save, new Ledger());
@@ -89,9 +151,11 @@ public sealed class LocalSaveFileTests : IDisposable
     public void A_write_that_fails_leaves_the_old_save_whole()
     {
         Write(Save, new Ledger { Version = 1 });
-        Directory.CreateDirectory($"{Save.FilePath}.tmp");
 
-        Assert.NotNull(Record.Exception(() => Write(Save, new Ledger { Version = 2 })));
+        using (new Unchangeable(_test.DataDirectory))
+        {
+            Assert.NotNull(Record.Exception(() => Write(Save, new Ledger { Version = 2 })));
+        }
 
         Assert.Equal(1, Read(Save)!.Version);
     }

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text;
 
 namespace Kestrova.Testing;
 
@@ -84,5 +83,5 @@ public sealed class ProgramWindow
 
     private bool HasFocus() => (_id = Do("getactivewindow")) != "" && Do($"getwindowpid {_id}") == $"{Program.Id}";
 
-    private string Do(string commands) => Encoding.UTF8.GetString(_display.Run("xdotool", commands.Split(' '))).Trim();
+    private string Do(string commands) => _display.Do(commands);
 }

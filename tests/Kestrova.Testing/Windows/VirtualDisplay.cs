@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Kestrova.Testing;
 
@@ -36,6 +37,17 @@ public sealed class VirtualDisplay : IDisposable
     public ProgramWindow Open(string program, params (string Name, string? Value)[] environment) =>
         new(this, Start(program, environment));
 
+    /// <summary>
+    /// Waits until a box of the system's, with that title and of no program's window, has the focus, and answers it
+    /// with Return.
+    /// </summary>
+    /// <param name="program">The program that shows it, which must not end before it does.</param>
+    public void AnswerMessageBox(RunningProgram program, string title)
+    {
+        program.WaitUntil(() => Do("getactivewindow getwindowname") == title && Do("getactivewindow getwindowpid") == "");
+        Do("key Return");
+    }
+
     public void Dispose()
     {
         _programs.ForEach(program => program.Dispose());
@@ -66,6 +78,9 @@ public sealed class VirtualDisplay : IDisposable
         process.WaitForExit();
         return output.ToArray();
     }
+
+    /// <summary>Runs xdotool's commands on this display, and returns what they wrote.</summary>
+    internal string Do(string commands) => Encoding.UTF8.GetString(Run("xdotool", commands.Split(' '))).Trim();
 
     private Process Spawn(string tool, params string[] arguments) => Process.Start(new ProcessStartInfo(tool, arguments)
     {

@@ -9,9 +9,15 @@ public static class AnonymousId
         var id = Guid.NewGuid().ToString();
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
+            if (RegularFile.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
             {
                 return kept.ToString();
+            }
+
+            if (RegularFile.IsOtherThingAt(path))
+            {
+                engine.Console.Warning($"Could not keep an id in {path}: it is not a plain file.");
+                return id;
             }
 
             Directory.CreateDirectory(engine.App.DataDirectory);

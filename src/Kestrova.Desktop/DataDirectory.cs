@@ -1,0 +1,82 @@
+namespace Kestrova.Desktop;
+
+/// <summary>
+/// The folder that the game keeps its files in, held by one copy of the game at a time, so that two copies never write
+/// over each other's save. The hold is the system's lock on an open file, which goes with the process however it ends;
+/// the file itself is left in place.
+/// </summary>
+internal sealed class DataDirectory : IDisposable
+{
+    public const string LockName = "lock";
+
+    private readonly FileStream _lock;
+
+    private DataDirectory(FileStream lockFile) => _lock = lockFile;
+
+    /// <summary>Makes the folder if need be and holds it, or returns null when another copy holds it.</summary>
+    /// <param name="path">A full path.</param>
+    /// <exception cref="DesktopException">The folder cannot be made or written in.</exception>
+    public static DataDirectory? TryHold(string path)
+    {
+        Make(path);
+        var lockPath = Path.Combine(path, LockName);
+        try
+        {
+            return new DataDirectory(
+                new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return IsHeldElsewhere(lockPath)
+                ? null
+                : throw new DesktopException($"The data directory {path} cannot be written to: {Reason(exception)}.");
+        }
+    }
+
+    public void Dispose() => _lock.Dispose();
+
+    private static void Make(string path)
+    {
+        if (File.Exists(path))
+        {
+            throw new DesktopException($"The data directory {path} is a file, not a folder.");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            var file = Ancestors(path).FirstOrDefault(File.Exists);
+            throw new DesktopException(file is null
+                ? $"The data directory {path} cannot be made: {Reason(exception)}."
+                : $"The data directory {path} cannot be made, because {file} is a file.");
+        }
+    }
+
+    /// <summary>Another copy's hold keeps out even a look at the file, where a fault of the folder would not.</summary>
+    private static bool IsHeldElsewhere(string lockPath)
+    {
+        try
+        {
+            using var look = new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return exception is IOException and not FileNotFoundException;
+        }
+    }
+
+    private static IEnumerable<string> Ancestors(string path)
+    {
+        for (var folder = Path.GetDirectoryName(path); folder is not null; folder = Path.GetDirectoryName(folder))
+        {
+            yield return folder;
+        }
+    }
+
+    private static string Reason(Exception exception) =>
+        exception is UnauthorizedAccessException ? "permission is denied" : exception.Message.TrimEnd('.');
+}

@@ -66,4 +66,18 @@ public sealed class BadStartTests
         Assert.Equal(1, program.WaitForExit());
         Assert.Contains("broken.yaml:2: ", Assert.Single(program.Errors));
     }
+
+    [Theory]
+    [InlineData("nowhere.yaml", "broken.yaml: it is a link to nothing")]
+    [InlineData("broken.yaml", "broken.yaml: it cannot be read")]
+    public void A_content_file_that_cannot_be_read_is_named_in_one_sentence(string linkedTo, string told)
+    {
+        using var display = new VirtualDisplay();
+        File.CreateSymbolicLink(Path.Combine(display.DataDirectory, "broken.yaml"), linkedTo);
+
+        var program = display.Start(SampleGame.Name, (SampleGame.ContentVariable, display.DataDirectory));
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.EndsWith($"{Path.GetFileName(display.DataDirectory)}/{told}", Assert.Single(program.Errors));
+    }
 }

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Unicode;
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
@@ -20,9 +23,8 @@ public sealed class ContentFiles
         }
 
         var above = Path.GetFullPath(Path.Combine(folder, ".."));
-        var files = Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories)
-            .Order(StringComparer.Ordinal)
-            .Select(path => Task.Run(() => Parse(Path.GetRelativePath(above, path), File.ReadAllText(path))))
+        var files = FindFiles(folder, above)
+            .Select(path => Task.Run(() => ReadAndParse(Path.GetRelativePath(above, path), path)))
             .ToList();
         return new ContentFiles([.. files.SelectMany(file => file.GetAwaiter().GetResult())]);
     }
@@ -36,6 +38,56 @@ public sealed class ContentFiles
         return new ContentFiles([.. Definitions.Where(d => !replaced.Contains((d.Kind, d.Name))), .. more.Definitions]);
     }
 
+    private static string[] FindFiles(string folder, string above)
+    {
+        try
+        {
+            return [.. Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{Path.GetRelativePath(above, folder)}: {Unreadable(exception)}", exception);
+        }
+    }
+
+    private static Definition[] ReadAndParse(string file, string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{file}: {Unreadable(exception)}", exception);
+        }
+
+        return Parse(file, Decode(file, bytes));
+    }
+
+    private static string Unreadable(Exception exception) => exception switch
+    {
+        UnauthorizedAccessException => "the game may not read it",
+        FileNotFoundException or DirectoryNotFoundException => "it is a link to nothing",
+        _ => "it cannot be read",
+    };
+
+    /// <summary>
+    /// Strict UTF-8: a byte that is replaced silently would only show later, as a missing name in another file.
+    /// </summary>
+    private static string Decode(string file, byte[] bytes)
+    {
+        var text = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsSpan(3) : bytes;
+        var chars = new char[Encoding.UTF8.GetMaxCharCount(text.Length)];
+        if (Utf8.ToUtf16(text, chars, out var read, out var written, replaceInvalidSequences: false)
+            != OperationStatus.Done)
+        {
+            throw new ContentException($"{file}:{text[..read].Count((byte)'\n') + 1}: the text is not UTF-8");
+        }
+
+        return new string(chars, 0, written);
+    }
+
     private static Definition[] Parse(string file, string text)
     {
         var stream = new YamlStream();
@@ -43,6 +95,13 @@ public sealed class ContentFiles
         try
         {
             stream.Load(new Parser(scanner));
+        }
+        catch (YamlException exception) when (exception.Message.Contains(" tab ", StringComparison.Ordinal))
+        {
+            // The parser blames a tab on the line where the mapping around it began.
+            throw new ContentException(
+                $"{file}:{LineIndentedByTab(text, exception.Start.Line)}: a tab indents this line; indent with spaces",
+                exception);
         }
         catch (YamlException exception)
         {
@@ -59,5 +118,19 @@ public sealed class ContentFiles
             .. stream.Documents.SelectMany(document => new ContentNode(file, document.RootNode).Entries)
                 .Select(entry => Definition.From(entry.Key, entry.Value)),
         ];
+    }
+
+    private static long LineIndentedByTab(string text, long from)
+    {
+        var lines = text.Split('\n');
+        for (var line = from; line <= lines.Length; line++)
+        {
+            if (lines[line - 1].TrimStart(' ').StartsWith('\t'))
+            {
+                return line;
+            }
+        }
+
+        return from;
     }
 }

@@ -86,6 +86,36 @@ public sealed class ContentTests
         Assert.StartsWith($"inline.yaml:3: {message}", fault.Message);
     }
 
+    [Theory]
+    [InlineData("A:\n  b: 1\n\tc: 2\n", 3)]
+    [InlineData("A: 1\nB:\n\t- x\n", 3)]
+    [InlineData("A:\n  b: 1\n  c:\n\t  d: 1\n", 4)]
+    public void A_tab_that_indents_is_blamed_on_its_own_line(string text, int line)
+    {
+        var fault = Assert.Throws<ContentException>(() => ContentFiles.FromText(text));
+
+        Assert.Equal($"inline.yaml:{line}: a tab indents this line; indent with spaces", fault.Message);
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_utf8_are_blamed_on_their_own_line_and_a_byte_order_mark_is_no_fault()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        File.WriteAllBytes(Path.Combine(folder.FullName, "menu.yaml"), [0xEF, 0xBB, 0xBF, .. "Drink: { tag: tea }\n"u8]);
+        File.WriteAllBytes(
+            Path.Combine(folder.FullName, "strings.yaml"),
+            [.. "StringTable Texts:\n  texts:\n    caf"u8, 0xE9, .. ": Caf\u00e9\n"u8]);
+
+        var fault = Assert.Throws<ContentException>(() => ContentFiles.FromFolder(folder.FullName));
+        File.Delete(Path.Combine(folder.FullName, "strings.yaml"));
+        var menu = ContentFiles.FromFolder(folder.FullName);
+        folder.Delete(recursive: true);
+
+        Assert.Equal($"{folder.Name}/strings.yaml:3: the text is not UTF-8", fault.Message);
+        using var engine = new GameEngine(new EngineOptions { Content = menu, DataDirectory = "", Seed = 1 });
+        Assert.Equal("tea", engine.Content.Template("Drink").Tag);
+    }
+
     private sealed class Lamp : SceneComponent, IContentCheck
     {
         [Editable] public int Watts { get; private set; }

@@ -1,7 +1,7 @@
 namespace Combwick;
 
 /// <summary>The levels in their order, and which of them is being played. After the last comes the first.</summary>
-public sealed class LevelService : ConfigAsset, IPersistentState
+public sealed class LevelService : ConfigAsset, IPersistentState, IContentCheck
 {
     [Editable] private ServiceLocator _services = null!;
     [Editable] private List<LevelDescriptor> _levels = [];
@@ -29,6 +29,24 @@ public sealed class LevelService : ConfigAsset, IPersistentState
     public LevelDescriptor this[int index] => _levels[index];
 
     protected override void OnEnable() => RefreshCache();
+
+    /// <summary>A save names its level by id, so one id for two levels would file one island's game under another.</summary>
+    public void CheckContent()
+    {
+        foreach (var (index, level) in _levels.Index())
+        {
+            if (_levels.Take(index).FirstOrDefault(earlier => earlier.Id == level.Id) is { } first)
+            {
+                throw new InvalidOperationException(
+                    $"the levels {first.SceneName} and {level.SceneName} have the same id '{level.Id}'");
+            }
+
+            if (!Engine.Content.SceneNames.Contains(level.SceneName))
+            {
+                throw new InvalidOperationException($"the level '{level.Id}' has no scene '{level.SceneName}'");
+            }
+        }
+    }
 
     public void RefreshCache()
     {

@@ -85,6 +85,20 @@ public sealed class LevelTests
         Assert.Throws<ArgumentOutOfRangeException>("index", () => levels[2]);
     }
 
+    [Theory]
+    [InlineData("id: ridge", "id: cove", "the levels Cove and Ridge have the same id 'cove'")]
+    [InlineData("sceneName: Ridge", "sceneName: Reef", "the level 'ridge' has no scene 'Reef'")]
+    public void A_list_of_levels_that_would_mix_up_saves_or_lose_a_level_is_refused_at_start(
+        string sound, string faulty, string reason)
+    {
+        var content = TwoIslands.Replace(sound, faulty);
+        var line = Array.FindIndex(content.Split('\n'), text => text.StartsWith("LevelService")) + 2;
+
+        var fault = Assert.Throws<ContentException>(() => TestGame.Launch(content));
+
+        Assert.Equal($"inline.yaml:{line}: {reason}", fault.Message);
+    }
+
     [Fact]
     public void A_level_starts_paused_and_announces_real_changes_only()
     {

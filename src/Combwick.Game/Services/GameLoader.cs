@@ -16,6 +16,7 @@ public sealed class GameLoader : MobileGameLoaderBase
     private readonly GameProgress<float> _progress = new();
     private ILoggingService? _loggingService;
     private IPersistenceService? _persistenceService;
+    private bool _failed;
 
     public GameLoader() => _progress.OnProgress += UpdateProgress;
 
@@ -41,7 +42,7 @@ public sealed class GameLoader : MobileGameLoaderBase
     protected override void PauseStateChanged(bool paused)
     {
         _loggingService?.Trace(paused ? "Application paused" : "Application unpaused");
-        if (paused && _persistenceService is not null)
+        if (paused && !_failed && _persistenceService is not null)
         {
             Save(_persistenceService);
         }
@@ -56,10 +57,42 @@ public sealed class GameLoader : MobileGameLoaderBase
         }
     }
 
+    /// <summary>
+    /// Checks every level's content while the intro lasts, a level a frame, so that a fault in one is found before the
+    /// player's game is in it.
+    /// </summary>
     private IEnumerator<Wait> LoadAfterIntro(IPersistenceService persistence)
     {
-        yield return Wait.Seconds(_introDelay);
+        var introEnds = Engine.Clock.Now + _introDelay;
+        foreach (var level in _serviceLocator.Levels.Levels)
+        {
+            if (!IsSound(level))
+            {
+                yield break;
+            }
+
+            if (Engine.Clock.Now < introEnds)
+            {
+                yield return Wait.Frame;
+            }
+        }
+
+        yield return Wait.Seconds(introEnds - Engine.Clock.Now);
         LoadGame(persistence);
+    }
+
+    private bool IsSound(LevelDescriptor level)
+    {
+        try
+        {
+            Engine.Content.CheckScene(level.SceneName);
+            return true;
+        }
+        catch (ContentException fault)
+        {
+            HandleLoadFailed(fault);
+            return false;
+        }
     }
 
     // Nobody waits for this, so a failure ends up with the engine.
@@ -83,11 +116,16 @@ public sealed class GameLoader : MobileGameLoaderBase
     private void HandleLoadFailed(Exception failure)
     {
         var savePath = _serviceLocator.Persistence.SavePath;
+        _failed = true;
         Engine.App.ExitCode = FailureExitCode;
-        Engine.Console.Error($"Could not load the game from {savePath}: {failure.Message}");
+
+        // A fault in the game's own files says nothing about the save.
+        Engine.Console.Error(failure is ContentException
+            ? failure.Message
+            : $"Could not load the game from {savePath}: {failure.Message}");
 
         // Nothing is saved from here on, so the level has to go. It may still be in the middle of coming up.
         this.RunOnNextFrame(() =>
-            Engine.Scenes.Load(_failureScene).FindAll<LoadFailureScreen>().Single().Show(failure.Message, savePath));
+            Engine.Scenes.Load(_failureScene).FindAll<LoadFailureScreen>().Single().Show(failure, savePath));
     }
 }

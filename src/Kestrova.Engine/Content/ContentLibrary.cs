@@ -66,14 +66,7 @@ public sealed class ContentLibrary
     /// <exception cref="ContentException">There is no such scene, or its file is faulty.</exception>
     public Scene BuildScene(string name)
     {
-        var body = Describe(Definition.Scene, name) ?? throw new ContentException($"there is no scene '{name}'");
-        var holder = new SceneObject(name);
-        ObjectBuilder.Build(holder, body, this);
-        if (!holder.Components.IsEmpty)
-        {
-            throw body.Fault("a scene has no components of its own; put them on one of its children");
-        }
-
+        var holder = BuildSceneTree(name);
         CreateNewAssets();
         var scene = new Scene(name, SceneNames.TakeWhile(other => other != name).Count());
         foreach (var root in holder.Transform.Children.ToArray())
@@ -83,6 +76,25 @@ public sealed class ContentLibrary
         }
 
         return scene;
+    }
+
+    /// <summary>
+    /// Builds the named scene to find its faults, and keeps nothing of it: it is not brought up, and the assets written
+    /// in it are never created.
+    /// </summary>
+    /// <exception cref="ContentException">There is no such scene, or its file is faulty.</exception>
+    public void CheckScene(string name)
+    {
+        // Every template and named asset is built at the start, so what this build adopts belongs to the scene alone.
+        var adopted = _all.Count;
+        try
+        {
+            BuildSceneTree(name);
+        }
+        finally
+        {
+            _all.RemoveRange(adopted, _all.Count - adopted);
+        }
     }
 
     /// <summary>Reads and creates every asset and builds every template. Scenes wait until they are loaded.</summary>
@@ -126,6 +138,16 @@ public sealed class ContentLibrary
 
     /// <summary>Takes in an asset that is written in place, so that it lives and dies like the named ones.</summary>
     internal void Adopt(ConfigAsset asset, ContentNode place) => _all.Add((asset, place));
+
+    private SceneObject BuildSceneTree(string name)
+    {
+        var body = Describe(Definition.Scene, name) ?? throw new ContentException($"there is no scene '{name}'");
+        var holder = new SceneObject(name);
+        ObjectBuilder.Build(holder, body, this);
+        return holder.Components.IsEmpty
+            ? holder
+            : throw body.Fault("a scene has no components of its own; put them on one of its children");
+    }
 
     private IEnumerable<string> NamesOf(string kind) =>
         _files.Definitions.Where(definition => definition.Kind == kind).Select(definition => definition.Name);

@@ -81,20 +81,65 @@ public sealed class FailedLoadTests
         AssertPlayEnds(game, reason, save);
     }
 
-    [Theory]
-    [InlineData("Sign: { template: Missing }", "there is no template 'Missing'")]
-    [InlineData("Sign: { components: { RefusesItsState: {} } }", "This state will not do.")]
-    public void A_next_level_that_cannot_be_loaded_ends_play_and_leaves_the_last_save(string fault, string reason)
+    [Fact]
+    public void The_player_reads_the_reason_and_the_console_keeps_the_whole_error()
     {
-        using var game = TestGame.Start(Cove + BareLevel.Named("Ridge", fault));
+        var save = SaveText.With("""{"LevelId":"Cove","IntVersion":1,"Profile":{"CurrencyBalance":{"Coins":"-1"}} }""");
+        using var game = TestGame.Launch(Cove, save: save);
+
+        var errors = PlayUntilItEnds(game);
+
+        Assert.Equal("The Coins balance cannot be negative.", game.Get<Label>("Reason").Text);
+        Assert.Contains(errors, error => error.EndsWith(": The Coins balance cannot be negative. (Parameter 'value')"));
+    }
+
+    [Fact]
+    public void A_next_level_that_cannot_be_loaded_ends_play_and_leaves_the_last_save()
+    {
+        using var game = TestGame.Start(Cove + BareLevel.Named("Ridge", "Sign: { components: { RefusesItsState: {} } }"));
         game.Save();
 
         game.Get<LevelManager>().ProceedToNextLevel();
 
-        AssertPlayEnds(game, reason, game.SaveText);
+        AssertPlayEnds(game, "This state will not do.", game.SaveText);
+    }
+
+    [Theory]
+    [InlineData("Cove")]
+    [InlineData("Ridge")]
+    public void A_fault_in_any_level_is_told_at_the_start_as_a_fault_of_the_game_and_not_of_its_save(string faulty)
+    {
+        const string Fault = "Sign: { template: Missing }";
+        var content = BareLevel.Named("Cove", faulty == "Cove" ? Fault : "")
+            + BareLevel.Named("Ridge", faulty == "Ridge" ? Fault : "");
+        var line = Array.FindIndex(content.Split('\n'), text => text.Contains("Sign")) + 1;
+        const string Save = """{"LevelId":"Cove","IntVersion":1}""";
+        using var game = TestGame.Launch(content, save: Save);
+
+        var errors = PlayUntilItEnds(game);
+
+        var told = $"inline.yaml:{line}: there is no template 'Missing'";
+        Assert.Equal(told, game.Get<Label>("Reason").Text);
+        Assert.Equal(told, Assert.Single(errors));
+        Assert.Equal((true, false), (game["ContentHint"].IsActiveInHierarchy, game["Well"].IsActiveInHierarchy));
+        Assert.Empty(game.All<LevelManager>());
+        Assert.Equal((Save, 1), (game.SaveText, game.Engine.App.ExitCode));
     }
 
     private static void AssertPlayEnds(TestGame game, string reason, string? save)
+    {
+        var errors = PlayUntilItEnds(game);
+
+        Assert.Contains(errors, error => error.Contains(reason) && error.Contains(game.SavePath));
+        Assert.Contains(reason, game.Get<Label>("Reason").Text);
+        Assert.Equal(game.SavePath, game.Get<Label>("Path").Text);
+        Assert.Equal((false, true), (game["ContentHint"].IsActiveInHierarchy, game["Well"].IsActiveInHierarchy));
+        Assert.Empty(game.All<LevelManager>());
+        Assert.Equal((save, 1), (game.SaveText, game.Engine.App.ExitCode));
+    }
+
+    /// <summary>Plays two seconds, leaving the game for a moment once something has gone wrong, as a player would.</summary>
+    private static List<string> PlayUntilItEnds(TestGame game)
     {
         List<string> errors = [];
         for (var frame = 0; frame < 120; frame++)
@@ -107,11 +152,7 @@ public sealed class FailedLoadTests
             }
         }
 
-        Assert.Contains(errors, error => error.Contains(reason) && error.Contains(game.SavePath));
-        Assert.Contains(reason, game.Get<Label>("Reason").Text);
-        Assert.Equal(game.SavePath, game.Get<Label>("Path").Text);
-        Assert.Empty(game.All<LevelManager>());
-        Assert.Equal((save, 1), (game.SaveText, game.Engine.App.ExitCode));
+        return errors;
     }
 
     private sealed class RefusesItsState : SceneComponent, IPersistentState

@@ -6,6 +6,7 @@ public sealed class SceneLoadTests : IDisposable
         Scene Old: { children: { Gone: {}, Kept: {} } }
         Scene New: { children: { B: { components: { Witness: {} } } } }
         Scene Broken: { children: { C: { components: { Nonsense: {} } } } }
+        Scene Lit: { children: { D: { components: { Sconce: { flame: {} } } } } }
         """);
 
     public void Dispose() => _test.Dispose();
@@ -41,5 +42,29 @@ public sealed class SceneLoadTests : IDisposable
 
         _test.RunUntil(() => next.IsDone);
         Assert.Equal("New", _test.Scene.Name);
+    }
+
+    [Fact]
+    public void Checking_a_scene_finds_its_faults_and_keeps_nothing_of_it()
+    {
+        var content = _test.Engine.Content;
+        content.CheckScene("Lit");
+        content.CheckScene("Lit");
+        var fault = Assert.Throws<ContentException>(() => content.CheckScene("Broken"));
+
+        Assert.Equal("inline.yaml:3: there is no component type 'Nonsense'", fault.Message);
+        Assert.Equal(("", "Old"), (Journal.Take(), _test.Scene.Name));
+        _test.Engine.Scenes.Load("Lit");
+        Assert.Equal("flame.create", Journal.Take());
+    }
+
+    private sealed class Sconce : SceneComponent
+    {
+        [Editable] public Flame? Flame { get; private set; }
+    }
+
+    private sealed class Flame : ConfigAsset
+    {
+        protected override void OnCreate() => Journal.Write("flame.create");
     }
 }

@@ -5,9 +5,9 @@ namespace Combwick;
 /// <summary>
 /// Everything that is saved. The names and the order of the members are those of the save file, and the records of
 /// single objects are keyed by their persistent ids. Every save has always had every member, so a document that lacks
-/// one is damaged: read as if the member were empty, it would lose what that member held.
+/// one is damaged: read as if the member were empty, it would lose what that member held. The version comes last.
 /// </summary>
-public sealed class GameStateData
+public sealed class GameStateData : SaveVersion
 {
     [JsonRequired]
     public string? LevelId { get; set; }
@@ -44,9 +44,6 @@ public sealed class GameStateData
 
     [JsonRequired]
     public DateTime LastSavedAt { get; set; }
-
-    [JsonRequired]
-    public int IntVersion { get; set; }
 
     public CharacterState ObtainCharacterState(string id) => Obtain(Characters, id);
 

@@ -1,7 +1,7 @@
 namespace Combwick;
 
 /// <summary>The game's rules for saves: a state names its level, and loading it means loading that level.</summary>
-public sealed class PersistenceService : PersistenceServiceBase<GameStateData>, IPersistenceService
+public sealed class PersistenceService : PersistenceServiceBase<GameStateData, SaveVersion>, IPersistenceService
 {
     [Editable] private LoggingService? _loggingService;
     [Editable] private LevelService _levelService = null!;
@@ -28,9 +28,9 @@ public sealed class PersistenceService : PersistenceServiceBase<GameStateData>, 
         return EnterStateAsync(state, progress);
     }
 
-    protected override int? GetIntVersion(GameStateData? state) => state?.IntVersion;
+    protected override int? GetIntVersion(SaveVersion? state) => state?.IntVersion;
 
-    protected override bool SetIntVersion(GameStateData state, int version)
+    protected override bool SetIntVersion(SaveVersion state, int version)
     {
         state.IntVersion = version;
         return true;

@@ -46,7 +46,6 @@ public sealed class BootTests
         Without("Profile/CurrencyBalance"),
         Without("Hives/h/Jars", renamedTo: "Pots"),
         Without("Characters/c/Inventory/StackedItems"),
-        Without("IntVersion"),
     };
 
     [Theory]

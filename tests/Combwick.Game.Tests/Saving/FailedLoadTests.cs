@@ -57,6 +57,16 @@ public sealed class FailedLoadTests
     }
 
     [Theory]
+    [InlineData("""{"LevelId":"Cove"}""", "Migrating save file from version 0 to 1 is not supported.")]
+    [InlineData("""{"Island":"Cove","Wallet":{},"IntVersion":2}""", "The save comes from a newer version of the game")]
+    public void A_save_of_another_version_is_told_by_its_version_whatever_else_it_holds(string save, string reason)
+    {
+        using var game = TestGame.Launch(Cove, save: save);
+
+        AssertPlayEnds(game, reason, save);
+    }
+
+    [Theory]
     [InlineData(@"(SlotFlowerMap"":\{""0"":"")\w+", "${1}triffid", "Could not find the config for flower 'triffid'.")]
     [InlineData(@"(""Level"":)1", "${1}99", "'99'")]
     public void A_save_that_the_shipped_island_refuses_halfway_ends_play_too(string sound, string damage, string reason)

@@ -5,6 +5,9 @@ internal static class Loads
 {
     private const int Repeats = 5;
 
+    /// <summary>Into the intro of a second, far enough for the check of every level a frame.</summary>
+    private const float IntroChecked = 0.5f;
+
     public static Samples LoadLevel(FinishedIsland island)
     {
         var milliseconds = new Samples();
@@ -12,9 +15,30 @@ internal static class Loads
         {
             using var game = island.Launch();
 
-            // The frames of the intro delay are as good as free, so the clock can start with them.
+            // The islands' content is checked in the first frames of the intro, and timed on its own. The rest of the
+            // intro is as good as free, so the clock can start with it.
+            game.Run(seconds: IntroChecked);
             var start = Stopwatch.GetTimestamp();
             game.Boot();
+            milliseconds.AddTimeSince(start);
+        }
+
+        return milliseconds;
+    }
+
+    /// <summary>Every level's content, built to find its faults and thrown away, as at each start.</summary>
+    public static Samples CheckContent(FinishedIsland island)
+    {
+        using var game = island.Launch();
+        var (levels, milliseconds) = (game.Services.Levels.Levels, new Samples());
+        for (var i = 0; i < Repeats; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            foreach (var level in levels)
+            {
+                game.Engine.Content.CheckScene(level.SceneName);
+            }
+
             milliseconds.AddTimeSince(start);
         }
 

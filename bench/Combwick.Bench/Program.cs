@@ -17,6 +17,7 @@ Print("draw_calls", drawn.DrawCalls.Percentile(100));
 Print("frame_ms_p50", drawn.Milliseconds.Median);
 Print("nav_rebuild_ms", Loads.RebuildNavigation(island).Median);
 Print("level_load_ms", Loads.LoadLevel(island).Median);
+Print("content_check_ms", Loads.CheckContent(island).Median);
 Print("start_ms", starts.Milliseconds.Median);
 Print("rss_mb", starts.Megabytes.Median);
 

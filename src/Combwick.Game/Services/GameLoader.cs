@@ -86,10 +86,6 @@ public sealed class GameLoader : MobileGameLoaderBase
         try
         {
             Engine.Content.CheckScene(level.SceneName);
-
-            // The checked scene is garbage at once. Collected while it is young, it never adds to the memory that the
-            // game keeps for the rest of the run.
-            GC.Collect(1);
             return true;
         }
         catch (ContentException fault)

@@ -63,14 +63,12 @@ public static partial class UnitConverter
         return $"{(value.Sign < 0 ? "-" : "")}{whole}{(fraction.IsEmpty ? "" : ".")}{fraction}{Units[unit]}";
     }
 
+    /// <summary>Whether the amount has no more than <see cref="MaxDigits"/> digits.</summary>
+    public static bool Fits(BigInteger amount) => BigInteger.Abs(amount) <= MaxValue;
+
     /// <param name="what">What the amount is, to begin the message: "The Coins balance".</param>
-    public static void ThrowIfTooLarge(BigInteger amount, string what, string paramName)
-    {
-        if (BigInteger.Abs(amount) > MaxValue)
-        {
-            throw new ArgumentOutOfRangeException(paramName, $"{what} cannot have more than {MaxDigits} digits.");
-        }
-    }
+    public static ArgumentOutOfRangeException TooLarge(string what, string paramName) =>
+        new(paramName, $"{what} cannot have more than {MaxDigits} digits.");
 
     public static string Pad(BigInteger number, int paddedLength) =>
         number.ToString(CultureInfo.InvariantCulture).PadLeft(paddedLength, '0');

@@ -26,7 +26,10 @@ public sealed class CostDescriptor : IContentValue<CostDescriptor>
         node.Blame(() =>
         {
             ArgumentOutOfRangeException.ThrowIfNegative(cost.CostValue, nameof(amount));
-            UnitConverter.ThrowIfTooLarge(cost.CostValue, "A price", nameof(amount));
+            if (!UnitConverter.Fits(cost.CostValue))
+            {
+                throw UnitConverter.TooLarge("A price", nameof(amount));
+            }
         });
         return cost;
     }

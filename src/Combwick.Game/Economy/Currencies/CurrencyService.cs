@@ -35,7 +35,11 @@ public sealed class CurrencyService : ConfigAsset, ICurrencyInventory, IPersiste
             throw new ArgumentOutOfRangeException(nameof(value), $"The {currency} balance cannot be negative.");
         }
 
-        UnitConverter.ThrowIfTooLarge(value, $"The {currency} balance", nameof(value));
+        // Asked first, so that the message is made only for a refusal: balances change many times a second in trade.
+        if (!UnitConverter.Fits(value))
+        {
+            throw UnitConverter.TooLarge($"The {currency} balance", nameof(value));
+        }
 
         var info = Obtain(currency);
         if (info.Balance != value)

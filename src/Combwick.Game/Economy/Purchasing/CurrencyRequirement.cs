@@ -56,11 +56,8 @@ public sealed class CurrencyRequirement(CurrencyType currency, BigInteger total)
     public ICurrencyRequirement Clone() => new CurrencyRequirement(Currency, TotalAmount) { PaidAmount = PaidAmount };
 
     /// <summary>Within the largest amount, since what is paid towards it is saved.</summary>
-    private static BigInteger CheckTotal(BigInteger total)
-    {
-        UnitConverter.ThrowIfTooLarge(total, "A price", nameof(total));
-        return total;
-    }
+    private static BigInteger CheckTotal(BigInteger total) =>
+        UnitConverter.Fits(total) ? total : throw UnitConverter.TooLarge("A price", nameof(total));
 
     private void CheckPayable(BigInteger amount)
     {

@@ -35,8 +35,10 @@ public sealed class SavingInTheWindowTests : IDisposable
         Assert.Equal(FortyDigits, ReadSave().Profile.CurrencyBalance["Coins"]);
     }
 
-    [Fact]
-    public void Minimising_saves_and_so_does_being_told_to_end()
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void Minimising_saves_and_so_does_being_told_to_end(string signal)
     {
         var window = OpenOnTheIsland();
 
@@ -45,7 +47,7 @@ public sealed class SavingInTheWindowTests : IDisposable
         window.Restore();
         window.WaitToSee(ShowsAnIsland);
         File.Delete(SavePath);
-        window.Program.Signal("TERM");
+        window.Program.Signal(signal);
 
         Assert.Equal(0, window.Program.WaitForExit());
         Assert.Equal(1, ReadSave().IntVersion);

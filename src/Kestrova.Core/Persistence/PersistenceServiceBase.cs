@@ -18,6 +18,7 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
     [Editable] public string? LoadingScene { get; set; }
 
     private bool _loadFailed;
+    private Operation? _operation;
 
     /// <summary>The state whose scene is coming up; a save meanwhile writes it as it is.</summary>
     private TState? _stateBeingEntered;
@@ -73,34 +74,29 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
             return;
         }
 
-        if (!TryBeginOperation())
+        using var operation = BeginOperation();
+        if (operation is null)
         {
             return;
         }
 
+        var manager = ActiveScenePersistenceManager
+            ?? throw new InvalidOperationException("No active scene persistence manager is set.");
         try
         {
-            var manager = ActiveScenePersistenceManager
-                ?? throw new InvalidOperationException("No active scene persistence manager is set.");
-            try
-            {
-                ApplySceneState(manager);
-            }
-            catch (Exception exception)
-            {
-                BlockSaves(exception);
-                throw;
-            }
+            ApplySceneState(manager);
         }
-        finally
+        catch (Exception exception)
         {
-            IsSavingOrLoading = false;
+            BlockSaves(exception);
+            throw;
         }
     }
 
     public async Task LoadGameAsync(IProgress<float>? progress = null)
     {
-        if (!TryBeginOperation())
+        using var operation = BeginOperation();
+        if (operation is null)
         {
             return;
         }
@@ -119,10 +115,6 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
         {
             BlockSaves(exception);
             throw;
-        }
-        finally
-        {
-            IsSavingOrLoading = false;
         }
     }
 
@@ -145,43 +137,21 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
     public void SaveGame()
     {
-        if (!TryBeginOperation())
+        using var operation = BeginOperation();
+        if (operation is not null && TakeSnapshotToWrite() is { } state)
         {
-            return;
-        }
-
-        try
-        {
-            if (TakeSnapshotToWrite() is { } state)
-            {
-                _persistenceProvider.SaveStateAsync(state).GetAwaiter().GetResult();
-                OnGameSaved.Invoke();
-            }
-        }
-        finally
-        {
-            IsSavingOrLoading = false;
+            _persistenceProvider.SaveStateAsync(state).GetAwaiter().GetResult();
+            OnGameSaved.Invoke();
         }
     }
 
     public async Task SaveGameAsync()
     {
-        if (!TryBeginOperation())
+        using var operation = BeginOperation();
+        if (operation is not null && TakeSnapshotToWrite() is { } state)
         {
-            return;
-        }
-
-        try
-        {
-            if (TakeSnapshotToWrite() is { } state)
-            {
-                await _persistenceProvider.SaveStateAsync(state);
-                OnGameSaved.Invoke();
-            }
-        }
-        finally
-        {
-            IsSavingOrLoading = false;
+            await _persistenceProvider.SaveStateAsync(state);
+            OnGameSaved.Invoke();
         }
     }
 
@@ -235,17 +205,20 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
     private static FormattableString Deferred(string format, TState? state) =>
         FormattableStringFactory.Create(format, state);
 
-    /// <summary>The guard of every load and save: one at a time, and a refused one does nothing else.</summary>
-    private bool TryBeginOperation()
+    /// <summary>
+    /// The guard of every load and save: one at a time, and a refused one does nothing else. Null when refused; the
+    /// operation ends when the returned scope is disposed.
+    /// </summary>
+    private Operation? BeginOperation()
     {
         if (IsSavingOrLoading)
         {
             LogError("Preventing the operation, another save/load operation is in progress.");
-            return false;
+            return null;
         }
 
         IsSavingOrLoading = true;
-        return true;
+        return _operation ??= new Operation(this);
     }
 
     private void BlockSaves(Exception failure)
@@ -336,4 +309,10 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
     private IPersistentState<TState>[] ListOwners(ScenePersistenceManagerBase<TState>? manager) =>
         [.. _configAssets.OfType<IPersistentState<TState>>(), .. manager?.PersistableObjects ?? []];
+
+    /// <summary>The one load or save under way, for as long as it is not disposed.</summary>
+    private sealed class Operation(PersistenceServiceBase<TState, TMinimalState> service) : IDisposable
+    {
+        public void Dispose() => service.IsSavingOrLoading = false;
+    }
 }

@@ -108,6 +108,37 @@ public sealed class SavingInTheWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_in_the_saves_place_is_set_aside_and_a_fresh_game_saved_in_its_stead()
+    {
+        NotAFile.Pipe(SavePath);
+
+        var window = OpenOnTheIsland();
+
+        Assert.Equal(0, window.Close());
+        Assert.Empty(window.Program.Errors);
+        Assert.False(RegularFile.Exists($"{SavePath}.unreadable"));
+        Assert.True(Path.Exists($"{SavePath}.unreadable"));
+        Assert.Equal(1, ReadSave().IntVersion);
+    }
+
+    [Fact]
+    public void A_damaged_save_that_cannot_be_moved_is_neither_copied_nor_overwritten()
+    {
+        File.WriteAllText(SavePath, "{ damaged");
+
+        using (new Unchangeable(SavePath))
+        {
+            var window = OpenOnTheIsland();
+
+            Assert.Equal(1, window.Close());
+            Assert.Contains(window.Program.Errors, line => line.StartsWith($"Could not save the game to {SavePath}: "));
+        }
+
+        Assert.Equal("{ damaged", File.ReadAllText(SavePath));
+        Assert.Equal([SavePath], Directory.GetFiles(_display.DataDirectory, "savedata*"));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_data_leaves_it_alone_and_a_killed_copy_holds_it_no_longer()
     {
         var first = OpenOnTheIsland();

@@ -1,47 +1,65 @@
 using System.Text;
+using System.Text.Json;
 
 namespace Kestrova.Core;
 
 /// <summary>
-/// Keeps the state as one JSON file in the data directory. A file that cannot be read is set aside, never overwritten.
+/// Keeps the state as one JSON file in the data directory. A file that cannot be read as a save is set aside, never
+/// overwritten. A save that cannot be opened, or a place where none can be written, refuses the load and is left as it
+/// is: the player's save may be on a drive that is not there yet, or belong to another user.
 /// </summary>
 public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     where TState : class
 {
     private const string DraftEnding = "tmp";
 
-    /// <summary>Bytes that are read within a frame; a longer file is read on another thread.</summary>
+    /// <summary>Bytes that are read within a frame; a longer file is read and converted on another thread.</summary>
     private const long LongestReadInFrame = 1 << 20;
+
+    /// <summary>The smallest draft that the first load writes, to learn whether a save can be written at all.</summary>
+    private const int TrialDraftBytes = 4096;
 
     [Editable] private string _fileName = "savedata";
 
+    private bool _triedWriting;
+
+    /// <summary>The file as the last load parsed it, once for every type that the load reads it as.</summary>
+    private Parsed? _parsed;
+
+    /// <summary>The file as this provider last read or wrote it whole, which need not be read again to be trusted.</summary>
+    private FileStamp? _trusted;
+
     public string FilePath { get; private set; } = "";
 
-    /// <summary>The file that holds the save: the one at the save's path, or the one at the end of its links.</summary>
-    private string Target => new FileInfo(FilePath) is { LinkTarget: not null } link
-        ? link.ResolveLinkTarget(returnFinalTarget: true)!.FullName
-        : FilePath;
-
-    /// <summary>Something is in the save's place. An empty file is no save, and is there to be written.</summary>
-    private bool HoldsSomething =>
-        Path.Exists(FilePath) && !(RegularFile.Exists(FilePath) && new FileInfo(Target).Length == 0);
+    /// <summary>Where this run kept a file that could not be read as a save; null while it kept none.</summary>
+    public string? KeptPath { get; private set; }
 
     protected override void OnCreate()
     {
         FilePath = Path.Combine(Engine.App.DataDirectory, _fileName);
         EnsureFolder();
-        RemoveDrafts();
     }
 
+    /// <exception cref="SaveFault">The save cannot be opened, or no save could be written in its place.</exception>
     public override async Task<TCustomState?> LoadStateAsync<TCustomState>()
         where TCustomState : class
     {
-        var state = await ReadAsync<TCustomState>();
+        if (await ReadAsync() is not var (stamp, document))
+        {
+            return null;
+        }
+
+        var state = await Work(stamp, () => TryConvert<TCustomState>(document));
+        var isWhole = typeof(TCustomState) == typeof(TState);
 
         // A sound save need not fit every type that it is read as.
-        if (state is null && HoldsSomething && await ReadAsync<TState>() is null)
+        if (state is null && (isWhole || await Work(stamp, () => TryConvert<TState>(document)) is null))
         {
             SetUnreadableFileAside();
+        }
+        else if (state is not null && isWhole)
+        {
+            Forget(trusted: stamp);
         }
 
         return state;
@@ -53,17 +71,54 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// Replaces the file in one step, so that a write that fails leaves the old save whole. Through a link, the file
     /// that it leads to is replaced, so that the link still leads to the save.
     /// </summary>
+    /// <exception cref="SaveFault">The save could not be written, or what is in its place could not be set aside.</exception>
     public override Task SaveStateAsync(TState state)
     {
         EnsureFolder();
-        if (HoldsUnreadableSave() && !SetUnreadableFileAside())
+        var place = Look();
+        if (place.Kind == PlaceKind.NotAFile || (place.Kind == PlaceKind.File && !IsTrusted(place)))
         {
-            throw new IOException($"'{FilePath}' could be neither read nor set aside, so it is not overwritten.");
+            place = SetUnreadableFileAside()
+                ? Look()
+                : throw new SaveFault(
+                    $"Could not save the game to {FilePath}: what is there can be neither read nor set aside.");
         }
 
         var document = Encoding.UTF8.GetBytes(SaveJson.Serialize(state));
-        var target = Target;
+        try
+        {
+            WriteDraft(place.Target, document, andKeep: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFault(
+                $"Could not save the game to {FilePath}: {FileError.Describe(exception)}.", exception);
+        }
 
+        Forget(trusted: FileStamp.Of(place.Target));
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A long file keeps the window answering, and closable, while it is read.</summary>
+    private static Task<T> Work<T>(FileStamp stamp, Func<T> work) =>
+        stamp.Length > LongestReadInFrame ? Task.Run(work) : Task.FromResult(work());
+
+    private static T? TryConvert<T>(JsonDocument document)
+        where T : class
+    {
+        try
+        {
+            return SaveJson.Deserialize<T>(document.RootElement);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes a draft beside the target and, to keep it, puts it in the target's place.</summary>
+    private static void WriteDraft(string target, ReadOnlySpan<byte> content, bool andKeep)
+    {
         // A name of its own, made anew, so that nothing that was put in its place beforehand is written through.
         var draftPath = $"{target}.{Path.ChangeExtension(Path.GetRandomFileName(), DraftEnding)}";
         var draft = new FileStream(draftPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
@@ -72,22 +127,20 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
             using (draft)
             {
                 KeepMode(target, draft);
-                draft.Write(document);
+                draft.Write(content);
                 draft.Flush(flushToDisk: true);
             }
 
-            File.Move(draftPath, target, overwrite: true);
+            if (andKeep)
+            {
+                File.Move(draftPath, target, overwrite: true);
+            }
         }
-        catch
+        finally
         {
             File.Delete(draftPath);
-            throw;
         }
-
-        return Task.CompletedTask;
     }
-
-    private void EnsureFolder() => Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
 
     /// <summary>The save's permissions are the player's to choose, and a new save keeps them.</summary>
     private static void KeepMode(string target, FileStream draft)
@@ -98,37 +151,166 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    /// <summary>Whatever is in the save's place must read as a save.</summary>
-    private bool HoldsUnreadableSave() => HoldsSomething && TryRead<TState>() is null;
+    /// <summary>What is in the save's place, from one look at it and at the end of its links.</summary>
+    /// <exception cref="SaveFault">The save is there, but cannot be opened.</exception>
+    private Place Look()
+    {
+        string target;
+        try
+        {
+            var file = new FileInfo(FilePath);
+            target = file.LinkTarget is null ? FilePath : file.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
+        }
+        catch (IOException exception)
+        {
+            throw new SaveFault(
+                $"The save {FilePath} cannot be opened: {FileError.Describe(FailureToOpen() ?? exception)}.",
+                exception);
+        }
 
-    /// <summary>The window goes on answering, and can be closed, while a long file is read.</summary>
-    private async Task<T?> ReadAsync<T>()
-        where T : class =>
-        RegularFile.Exists(FilePath) && new FileInfo(Target).Length > LongestReadInFrame
-            ? await Task.Run(TryRead<T>)
-            : TryRead<T>();
+        if (!Path.Exists(target))
+        {
+            return target == FilePath
+                ? new Place(PlaceKind.Empty, target, default)
+                : throw new SaveFault($"The save {FilePath} leads to {target}, which is not there.");
+        }
 
-    private T? TryRead<T>()
-        where T : class
+        if (Directory.Exists(target))
+        {
+            throw new SaveFault($"The save {FilePath} is a folder, not a file.");
+        }
+
+        if (!RegularFile.Exists(target))
+        {
+            return new Place(PlaceKind.NotAFile, target, default);
+        }
+
+        var stamp = FileStamp.Of(target);
+        return new Place(stamp.Length == 0 ? PlaceKind.Empty : PlaceKind.File, target, stamp);
+    }
+
+    /// <summary>
+    /// What the system says when the save is opened, which links that lead round in a circle keep from being looked
+    /// at in any other way.
+    /// </summary>
+    private IOException? FailureToOpen()
     {
         try
         {
-            return RegularFile.Exists(FilePath) ? SaveJson.Deserialize<T>(File.ReadAllText(FilePath)) : null;
+            File.OpenHandle(FilePath).Dispose();
+            return null;
         }
-        catch (Exception)
+        catch (IOException exception)
+        {
+            return exception;
+        }
+    }
+
+    /// <summary>
+    /// The save's file, parsed; null when there is none, or when it was not a save and is now set aside. The first read
+    /// also clears away unfinished drafts and makes sure that a save can be written, before anything is set aside.
+    /// </summary>
+    private async Task<(FileStamp, JsonDocument)?> ReadAsync()
+    {
+        var place = Look();
+        var document = place.Kind == PlaceKind.File ? await ParseOnceAsync(place) : null;
+        if (!_triedWriting)
+        {
+            RemoveDrafts(place.Target);
+            TryWriting(place);
+            _triedWriting = true;
+        }
+
+        if (document is null && place.Kind != PlaceKind.Empty)
+        {
+            SetUnreadableFileAside();
+        }
+
+        return document is null ? null : (place.Stamp, document);
+    }
+
+    private async Task<JsonDocument?> ParseOnceAsync(Place place)
+    {
+        if (_parsed is { } parsed && parsed.Stamp == place.Stamp)
+        {
+            return parsed.Document;
+        }
+
+        Forget(trusted: null);
+        var document = await Work(place.Stamp, () => Parse(place));
+        _parsed = document is null ? null : new Parsed(place.Stamp, document);
+        return document;
+    }
+
+    /// <summary>Null when the file is not JSON, or holds one member twice.</summary>
+    private JsonDocument? Parse(Place place)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(place.Target);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFault($"The save {FilePath} cannot be read: {FileError.Describe(exception)}.", exception);
+        }
+
+        try
+        {
+            return SaveJson.Parse(bytes);
+        }
+        catch (JsonException)
         {
             return null;
         }
     }
 
+    /// <summary>Whether the file in the save's place is the one this provider read or wrote, or reads as a save.</summary>
+    private bool IsTrusted(Place place)
+    {
+        if (place.Stamp == _trusted)
+        {
+            return true;
+        }
+
+        using var document = Parse(place);
+        return document is not null && TryConvert<TState>(document) is not null;
+    }
+
+    /// <summary>A game that ends without having saved once must not look as if it had been saved.</summary>
+    /// <exception cref="SaveFault">No draft can be written beside the save.</exception>
+    private void TryWriting(Place place)
+    {
+        try
+        {
+            WriteDraft(place.Target, new byte[Math.Clamp(place.Stamp.Length, TrialDraftBytes, LongestReadInFrame)], andKeep: false);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveFault(
+                $"The game cannot be saved to {FilePath}: {FileError.Describe(exception)}.", exception);
+        }
+    }
+
+    private void Forget(FileStamp? trusted)
+    {
+        _parsed?.Document.Dispose();
+        _parsed = null;
+        _trusted = trusted;
+    }
+
+    private void EnsureFolder() => Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+
     /// <summary>Returns whether the save's place is now free to be written.</summary>
     private bool SetUnreadableFileAside()
     {
+        Forget(trusted: null);
         try
         {
             // Renamed, never copied: a copy made by a move that could not remove the file would be made at each try.
             var keptPath = FindFreePath();
             File.Move(FilePath, keptPath, overwrite: true);
+            KeptPath = keptPath;
             Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
             return true;
         }
@@ -139,20 +321,23 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    /// <summary>A game that was killed while it saved leaves its draft behind.</summary>
-    private void RemoveDrafts()
+    /// <summary>A game that was killed while it saved leaves its draft beside the file that it saved to.</summary>
+    private void RemoveDrafts(string target)
     {
-        var folder = Path.GetDirectoryName(FilePath)!;
-        try
+        foreach (var save in new[] { FilePath, target }.Distinct())
         {
-            foreach (var draft in Directory.EnumerateFiles(folder, $"{Path.GetFileName(FilePath)}.*.{DraftEnding}"))
+            var folder = Path.GetDirectoryName(save)!;
+            try
             {
-                File.Delete(draft);
+                foreach (var draft in Directory.EnumerateFiles(folder, $"{Path.GetFileName(save)}.*.{DraftEnding}"))
+                {
+                    File.Delete(draft);
+                }
             }
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Engine.Console.Warning($"Could not remove an unfinished save from {folder}: {exception.Message}");
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Engine.Console.Warning($"Could not remove an unfinished save from {folder}: {exception.Message}");
+            }
         }
     }
 
@@ -165,5 +350,27 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
 
         return path;
+    }
+
+    private enum PlaceKind
+    {
+        /// <summary>Nothing, or an empty file: no save, and a place to write one.</summary>
+        Empty,
+        File,
+
+        /// <summary>A pipe or a device, which is never read, since reading it might never end.</summary>
+        NotAFile,
+    }
+
+    /// <param name="Target">The save's path, or where its links lead.</param>
+    private readonly record struct Place(PlaceKind Kind, string Target, FileStamp Stamp);
+
+    private sealed record Parsed(FileStamp Stamp, JsonDocument Document);
+
+    /// <summary>Tells a file from what it was when it was last read or written.</summary>
+    private readonly record struct FileStamp(string Path, long Length, DateTime WrittenAt)
+    {
+        public static FileStamp Of(string path) =>
+            new FileInfo(path) is var file ? new FileStamp(path, file.Length, file.LastWriteTimeUtc) : default;
     }
 }

@@ -48,7 +48,11 @@ public sealed class LocalSaveFileTests : IDisposable
     [Fact]
     public void Each_unreadable_file_is_kept_under_a_name_of_its_own()
     {
-        byte[][] damages = [Encoding.UTF8.GetBytes(Damaged), [.. """{"Version":"one"}"""u8], [0xFF, 0, 0xC3]];
+        byte[][] damages =
+        [
+            Encoding.UTF8.GetBytes(Damaged), [.. """{"Version":"one"}"""u8], [0xFF, 0, 0xC3],
+            [.. """{"Version":2,"Version":1}"""u8], [.. """{"Counts":{"Tin":1,"Tin":0}}"""u8],
+        ];
 
         foreach (var damage in damages)
         {
@@ -65,15 +69,17 @@ public sealed class LocalSaveFileTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_file_that_cannot_be_kept_is_not_overwritten()
+    public void A_save_without_room_for_a_draft_beside_it_is_refused_before_anything_is_set_aside()
     {
         var cramped = _test.Asset<LedgerFile>("Cramped");
         File.WriteAllText(cramped.FilePath, Damaged);
 
-        Assert.Null(Read(cramped));
-        Assert.Throws<IOException>(() => Write(cramped, new Ledger()));
+        var refusal = Assert.Throws<SaveFault>(() => Read(cramped));
+        Assert.Throws<SaveFault>(() => Write(cramped, new Ledger()));
 
+        Assert.Equal($"The game cannot be saved to {cramped.FilePath}: its name is too long.", refusal.Message);
         Assert.Equal(Damaged, File.ReadAllText(cramped.FilePath));
+        Assert.Empty(KeptFiles);
     }
 
     [Fact]
@@ -84,12 +90,69 @@ public sealed class LocalSaveFileTests : IDisposable
         using (new Unchangeable(Save.FilePath))
         {
             Assert.Null(Read(Save));
-            Assert.Throws<IOException>(() => Write(Save, new Ledger()));
-            Assert.Throws<IOException>(() => Write(Save, new Ledger()));
+            Assert.Throws<SaveFault>(() => Write(Save, new Ledger()));
+            Assert.Throws<SaveFault>(() => Write(Save, new Ledger()));
         }
 
         Assert.Empty(KeptFiles);
         Assert.Equal(Damaged, File.ReadAllText(Save.FilePath));
+    }
+
+    [Theory]
+    [InlineData("missing", "leads to {0}/elsewhere/save, which is not there")]
+    [InlineData("loop", "cannot be opened: too many levels of symbolic links")]
+    [InlineData("folder", "is a folder, not a file")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_that_cannot_be_opened_refuses_the_load_and_nothing_is_touched(string kind, string reason)
+    {
+        switch (kind)
+        {
+            case "missing":
+                File.CreateSymbolicLink(Save.FilePath, "elsewhere/save");
+                break;
+            case "loop":
+                File.CreateSymbolicLink(Save.FilePath, Save.FilePath);
+                break;
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(Save.FilePath, "inside"));
+                break;
+        }
+
+        var before = Listing();
+
+        var refusal = Assert.Throws<SaveFault>(() => Read(Save));
+        Assert.Throws<SaveFault>(() => Write(Save, new Ledger()));
+
+        Assert.Equal($"The save {Save.FilePath} {string.Format(reason, _test.DataDirectory)}.", refusal.Message);
+        Assert.Equal(before, Listing());
+    }
+
+    [Fact]
+    public void A_place_where_no_save_can_be_written_refuses_the_first_load()
+    {
+        using (new Unchangeable(_test.DataDirectory))
+        {
+            var refusal = Assert.Throws<SaveFault>(() => Read(Save));
+            Assert.StartsWith($"The game cannot be saved to {Save.FilePath}: ", refusal.Message);
+        }
+
+        Assert.Null(Read(Save));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void Drafts_left_by_a_killed_save_are_cleared_beside_the_save_and_beside_the_file_it_leads_to()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_test.DataDirectory, "elsewhere")).FullName;
+        File.WriteAllText(Path.Combine(elsewhere, "save"), "");
+        File.CreateSymbolicLink(Save.FilePath, "elsewhere/save");
+        string[] drafts = [$"{Save.FilePath}.a1b2c3d4.tmp", Path.Combine(elsewhere, "save.e5f6a7b8.tmp")];
+        Array.ForEach(drafts, draft => File.WriteAllText(draft, "{\"Sce"));
+
+        Assert.Null(Read(Save));
+
+        Assert.All(drafts, draft => Assert.False(File.Exists(draft)));
+        Assert.Equal(["save"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
     }
 
     [Theory]
@@ -162,8 +225,14 @@ public sealed class LocalSaveFileTests : IDisposable
 
     private static Ledger? Read(LedgerFile file) => Completed(file.LoadStateAsync());
 
+    /// <summary>Everything in the data directory, links told by where they lead rather than by what they hold.</summary>
+    private string[] Listing() => [.. new DirectoryInfo(_test.DataDirectory)
+        .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+        .Select(entry => $"{entry.FullName} {entry.LinkTarget} {(entry as FileInfo)?.Length}").Order()];
+
     private static void Write(LedgerFile file, Ledger state) =>
         Assert.True(file.SaveStateAsync(state).IsCompletedSuccessfully);
 
-    private static T Completed<T>(Task<T> task) => task.IsCompleted ? task.Result : throw new TimeoutException();
+    private static T Completed<T>(Task<T> task) =>
+        task.IsCompleted ? task.GetAwaiter().GetResult() : throw new TimeoutException();
 }

@@ -189,7 +189,7 @@ public sealed class PersistenceServiceTests
 
         game.Service.NewGameInBackground();
 
-        Assert.Contains("IOException", Assert.Single(game.TakeErrors()));
+        Assert.Contains($"The save {game.SavePath} is a folder, not a file.", Assert.Single(game.TakeErrors()));
     }
 
     private sealed class ShopGame()

@@ -12,8 +12,19 @@ public static class SaveJson
         Converters = { new SingleJsonConverter(), new UtcDateTimeJsonConverter() },
     };
 
+    /// <summary>A member given twice would leave it to chance which of the two is the player's.</summary>
+    private static readonly JsonDocumentOptions DocumentOptions = new() { AllowDuplicateProperties = false };
+
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     /// <exception cref="JsonException">The text is not JSON, or a value does not fit its member.</exception>
     public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+
+    /// <exception cref="JsonException">The value does not fit its member.</exception>
+    public static T? Deserialize<T>(JsonElement element) => element.Deserialize<T>(Options);
+
+    /// <summary>Reads UTF-8 text, which an editor may have begun with a byte-order mark.</summary>
+    /// <exception cref="JsonException">The text is not JSON, or an object holds one member twice.</exception>
+    public static JsonDocument Parse(ReadOnlyMemory<byte> text) =>
+        JsonDocument.Parse(text.Span.StartsWith("\uFEFF"u8) ? text[3..] : text, DocumentOptions);
 }

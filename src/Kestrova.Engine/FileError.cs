@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrova.Engine;
+
+/// <summary>Why a file could not be opened, made or written, in words that finish a sentence for the player.</summary>
+public static class FileError
+{
+    /// <summary>The highest number that the system gives its own reasons.</summary>
+    private const int LastSystemError = 4095;
+
+    public static string Describe(Exception failure) => failure switch
+    {
+        UnauthorizedAccessException => "permission is denied",
+        PathTooLongException => "its name is too long",
+        FileNotFoundException or DirectoryNotFoundException => "it is not there",
+
+        // Elsewhere the runtime keeps the system's own number, whose text names no path.
+        IOException { HResult: > 0 and <= LastSystemError } => Lowered(Marshal.GetPInvokeErrorMessage(failure.HResult)),
+        _ => failure.Message.TrimEnd('.'),
+    };
+
+    private static string Lowered(string reason) =>
+        reason.Length > 1 && char.IsLower(reason[1]) ? char.ToLowerInvariant(reason[0]) + reason[1..] : reason;
+}

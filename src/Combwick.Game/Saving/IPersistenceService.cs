@@ -6,8 +6,26 @@ public interface IPersistenceService : IPersistenceService<GameStateData>
     /// <summary>Raised when a save or a new level could not be loaded. Nothing is saved from then on.</summary>
     BindableEvent<Exception> OnLoadFailed { get; }
 
+    /// <summary>Raised when a save could not be written.</summary>
+    BindableEvent<Exception> OnSaveFailed { get; }
+
+    /// <summary>Raised when something has happened that the save should hold at once.</summary>
+    BindableEvent OnSaveRequested { get; }
+
+    /// <summary>Why the last save could not be written; null once a save has been.</summary>
+    Exception? SaveFailure { get; }
+
     /// <summary>Where the save is kept, for messages to the player.</summary>
     string SavePath { get; }
+
+    /// <summary>Where a save that could not be read was kept in this run; null when there was none.</summary>
+    string? KeptPath { get; }
+
+    /// <summary>Counts a failure found outside the service as a failed load, so that nothing is saved.</summary>
+    void FailLoad(Exception failure);
+
+    /// <summary>Asks for a save soon, through the same way as every other.</summary>
+    void RequestSave();
 
     /// <summary>Replaces the state by a fresh one for the level, keeping only the settings, and loads that.</summary>
     Task LoadNewLevelAsync(LevelDescriptor level, IProgress<float>? progress = null);

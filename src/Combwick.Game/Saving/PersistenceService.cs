@@ -6,19 +6,29 @@ public sealed class PersistenceService : PersistenceServiceBase<GameStateData, S
     [Editable] private LoggingService? _loggingService;
     [Editable] private LevelService _levelService = null!;
 
+    private bool _beganAnotherLevel;
+
     public override DateTime? LastSaveTime => LastState?.LastSavedAt;
 
     public override int LatestIntVersion => GameConstants.IntVersion;
 
     public override bool ReloadIfStateUnavailableDuringSceneAwake => true;
 
+    public BindableEvent OnSaveRequested { get; } = new();
+
     public string SavePath => Provider is LocalPersistenceProvider local ? local.FilePath : $"{Provider}";
+
+    /// <summary>Told as the first island starts; on the next one the player has long known.</summary>
+    public string? KeptPath => _beganAnotherLevel ? null : (Provider as LocalPersistenceProvider)?.KeptPath;
 
     public override void SetActiveScenePersistenceManager(ScenePersistenceManagerBase<GameStateData> manager) =>
         ActiveScenePersistenceManager = manager;
 
+    public void RequestSave() => OnSaveRequested.Invoke();
+
     public Task LoadNewLevelAsync(LevelDescriptor level, IProgress<float>? progress = null)
     {
+        _beganAnotherLevel = true;
         var state = NewStateFor(level);
         foreach (var settings in ConfigAssets.OfType<SettingsService>())
         {

@@ -1,8 +1,8 @@
 namespace Combwick;
 
 /// <summary>
-/// Starts the game from the loading scene and stays for the whole run: it saves whenever the application is left, and
-/// ends play when a load fails.
+/// Starts the game from the loading scene and stays for the whole run: it saves whenever the application is left, every
+/// so often while it is played, and when something has been bought; and it ends play when a load fails.
 /// </summary>
 public sealed class GameLoader : MobileGameLoaderBase
 {
@@ -13,10 +13,14 @@ public sealed class GameLoader : MobileGameLoaderBase
     [Editable] private CanvasProgressBar? _progressBar;
     [Editable] private string _failureScene = "LoadFailure";
 
+    /// <summary>Seconds of play between two saves, so that a game that keeps the focus is saved all the same.</summary>
+    [Editable] private float _saveInterval = 60;
+
     private readonly GameProgress<float> _progress = new();
     private ILoggingService? _loggingService;
     private IPersistenceService? _persistenceService;
-    private bool _failed;
+    private Routine? _savingWhilePlaying;
+    private bool _saveRequested;
 
     public GameLoader() => _progress.OnProgress += UpdateProgress;
 
@@ -26,6 +30,7 @@ public sealed class GameLoader : MobileGameLoaderBase
     {
         _persistenceService?.OnGameSaved.Remove(HandleGameSaved);
         _persistenceService?.OnLoadFailed.Remove(HandleLoadFailed);
+        _persistenceService?.OnSaveRequested.Remove(HandleSaveRequested);
         base.OnDestroy();
     }
 
@@ -35,6 +40,7 @@ public sealed class GameLoader : MobileGameLoaderBase
         _persistenceService = _serviceLocator.Persistence;
         _persistenceService.OnGameSaved.Add(HandleGameSaved);
         _persistenceService.OnLoadFailed.Add(HandleLoadFailed);
+        _persistenceService.OnSaveRequested.Add(HandleSaveRequested);
         UpdateProgress(0);
         Run(LoadAfterIntro(_persistenceService));
     }
@@ -42,9 +48,9 @@ public sealed class GameLoader : MobileGameLoaderBase
     protected override void PauseStateChanged(bool paused)
     {
         _loggingService?.Trace(paused ? "Application paused" : "Application unpaused");
-        if (paused && !_failed && _persistenceService is not null)
+        if (paused)
         {
-            Save(_persistenceService);
+            Save();
         }
     }
 
@@ -66,7 +72,7 @@ public sealed class GameLoader : MobileGameLoaderBase
         var introEnds = Engine.Clock.Now + _introDelay;
         foreach (var level in _serviceLocator.Levels.Levels)
         {
-            if (!IsSound(level))
+            if (!IsSound(level, persistence))
             {
                 yield break;
             }
@@ -81,7 +87,7 @@ public sealed class GameLoader : MobileGameLoaderBase
         LoadGame(persistence);
     }
 
-    private bool IsSound(LevelDescriptor level)
+    private bool IsSound(LevelDescriptor level, IPersistenceService persistence)
     {
         try
         {
@@ -90,16 +96,35 @@ public sealed class GameLoader : MobileGameLoaderBase
         }
         catch (ContentException fault)
         {
-            HandleLoadFailed(fault);
+            persistence.FailLoad(fault);
             return false;
         }
     }
 
     // Nobody waits for this, so a failure ends up with the engine.
-    private async void LoadGame(IPersistenceService persistence) => await persistence.LoadGameAsync(_progress);
-
-    private void Save(IPersistenceService persistence)
+    private async void LoadGame(IPersistenceService persistence)
     {
+        await persistence.LoadGameAsync(_progress);
+        this.StartRoutine(ref _savingWhilePlaying, SaveWhilePlaying());
+    }
+
+    private IEnumerator<Wait> SaveWhilePlaying()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(_saveInterval);
+            Save();
+        }
+    }
+
+    /// <summary>The one way that the game is saved. The persistence service refuses a save after a failed load.</summary>
+    private void Save()
+    {
+        if (_persistenceService is not { } persistence)
+        {
+            return;
+        }
+
         try
         {
             persistence.SaveGame();
@@ -107,8 +132,26 @@ public sealed class GameLoader : MobileGameLoaderBase
         catch (Exception exception)
         {
             Engine.App.ExitCode = FailureExitCode;
-            Engine.Console.Error($"Could not save the game to {persistence.SavePath}: {exception.Message}");
+            Engine.Console.Error(exception is SaveFault
+                ? exception.Message
+                : $"Could not save the game to {persistence.SavePath}: {exception.Message}");
         }
+    }
+
+    /// <summary>Saved once the frame that asked is over, when everything that the purchase changes has changed.</summary>
+    private void HandleSaveRequested()
+    {
+        if (_saveRequested)
+        {
+            return;
+        }
+
+        _saveRequested = true;
+        this.RunOnNextFrame(() =>
+        {
+            _saveRequested = false;
+            Save();
+        });
     }
 
     private void HandleGameSaved() => Engine.App.ExitCode = 0;
@@ -116,7 +159,7 @@ public sealed class GameLoader : MobileGameLoaderBase
     private void HandleLoadFailed(Exception failure)
     {
         var savePath = _serviceLocator.Persistence.SavePath;
-        _failed = true;
+        this.CancelRoutine(ref _savingWhilePlaying);
         Engine.App.ExitCode = FailureExitCode;
 
         // A fault in the game's own files says nothing about the save.

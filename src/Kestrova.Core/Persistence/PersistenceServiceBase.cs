@@ -30,6 +30,12 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
     /// <summary>Raised when a state could not be read, entered or applied. Nothing is saved from then on.</summary>
     public BindableEvent<Exception> OnLoadFailed { get; } = new();
 
+    /// <summary>Raised when the provider could not write a save; the next save that succeeds raises OnGameSaved.</summary>
+    public BindableEvent<Exception> OnSaveFailed { get; } = new();
+
+    /// <summary>Why the last save could not be written; null once a save has been.</summary>
+    public Exception? SaveFailure { get; private set; }
+
     public abstract DateTime? LastSaveTime { get; }
 
     public IEnumerable<ConfigAsset> ConfigAssets => _configAssets;
@@ -82,15 +88,11 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
         var manager = ActiveScenePersistenceManager
             ?? throw new InvalidOperationException("No active scene persistence manager is set.");
-        try
+        Loading(() =>
         {
             ApplySceneState(manager);
-        }
-        catch (Exception exception)
-        {
-            BlockSaves(exception);
-            throw;
-        }
+            return Task.CompletedTask;
+        }).GetAwaiter().GetResult();
     }
 
     public async Task LoadGameAsync(IProgress<float>? progress = null)
@@ -101,7 +103,7 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
             return;
         }
 
-        try
+        await Loading(async () =>
         {
             LastState = await MigrateAndLoadAsync();
             Log(Deferred("loading game: {0}", LastState));
@@ -110,12 +112,7 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
             {
                 ApplySceneState(ActiveScenePersistenceManager);
             }
-        }
-        catch (Exception exception)
-        {
-            BlockSaves(exception);
-            throw;
-        }
+        });
     }
 
     public void LoadGameInBackground(IProgress<float>? progress = null) => LoadGameAsync(progress).RunInBackground();
@@ -140,8 +137,7 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
         using var operation = BeginOperation();
         if (operation is not null && TakeSnapshotToWrite() is { } state)
         {
-            _persistenceProvider.SaveStateAsync(state).GetAwaiter().GetResult();
-            OnGameSaved.Invoke();
+            WriteAsync(state).GetAwaiter().GetResult();
         }
     }
 
@@ -150,9 +146,18 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
         using var operation = BeginOperation();
         if (operation is not null && TakeSnapshotToWrite() is { } state)
         {
-            await _persistenceProvider.SaveStateAsync(state);
-            OnGameSaved.Invoke();
+            await WriteAsync(state);
         }
+    }
+
+    /// <summary>
+    /// Counts a failure found outside the service, such as a fault in the game's own files, as a failed load: nothing
+    /// is saved from then on.
+    /// </summary>
+    public void FailLoad(Exception failure)
+    {
+        _loadFailed = true;
+        OnLoadFailed.Invoke(failure);
     }
 
     public void SaveGameInBackground() => SaveGameAsync().RunInBackground();
@@ -166,12 +171,7 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
         LastState = _stateBeingEntered = state;
         try
         {
-            await LoadGameState(state, progress);
-        }
-        catch (Exception exception)
-        {
-            BlockSaves(exception);
-            throw;
+            await Loading(() => LoadGameState(state, progress));
         }
         finally
         {
@@ -221,10 +221,35 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
         return _operation ??= new Operation(this);
     }
 
-    private void BlockSaves(Exception failure)
+    /// <summary>A load that fails leaves the game half made, and nothing may be saved from it.</summary>
+    private async Task Loading(Func<Task> load)
     {
-        _loadFailed = true;
-        OnLoadFailed.Invoke(failure);
+        try
+        {
+            await load();
+        }
+        catch (Exception exception)
+        {
+            FailLoad(exception);
+            throw;
+        }
+    }
+
+    private async Task WriteAsync(TState state)
+    {
+        try
+        {
+            await _persistenceProvider.SaveStateAsync(state);
+        }
+        catch (Exception exception)
+        {
+            SaveFailure = exception;
+            OnSaveFailed.Invoke(exception);
+            throw;
+        }
+
+        SaveFailure = null;
+        OnGameSaved.Invoke();
     }
 
     private async Task<TState?> MigrateAndLoadAsync()

@@ -75,6 +75,7 @@ public sealed class PurchasableComponent : SceneComponent, IPurchasable, IPersis
         if (IsPurchased)
         {
             OnInteractivePurchaseComplete.Invoke(this);
+            this.GetServiceLocator().Persistence.RequestSave();
         }
     }
 

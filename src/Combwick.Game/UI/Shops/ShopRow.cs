@@ -43,7 +43,9 @@ public abstract class ShopRow : SceneComponent
         if (TryBuy())
         {
             FindInParents<DoubleClickGuard>()?.Hold();
-            this.GetServiceLocator().Audio.PlayEffectOneShot(this.GetSceneScanner().UI.AudioSource, _purchaseClip);
+            var services = this.GetServiceLocator();
+            services.Audio.PlayEffectOneShot(this.GetSceneScanner().UI.AudioSource, _purchaseClip);
+            services.Persistence.RequestSave();
         }
     }
 }

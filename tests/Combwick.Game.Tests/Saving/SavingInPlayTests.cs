@@ -1,0 +1,72 @@
+namespace Combwick.Game.Tests;
+
+public sealed class SavingInPlayTests
+{
+    [Fact]
+    public void A_game_that_keeps_the_focus_is_saved_every_minute()
+    {
+        using var game = Apiary.Start("Coins 7");
+        Assert.InRange(game.RunUntil(() => game.SaveText is not null, timeout: 60), 50, 60);
+        game.Coins = 3;
+
+        game.Run(seconds: 59);
+        Assert.Equal("7", Saved(game).Profile.CurrencyBalance["Coins"]);
+        game.Run(seconds: 2);
+        Assert.Equal("3", Saved(game).Profile.CurrencyBalance["Coins"]);
+    }
+
+    [Fact]
+    public void A_purchase_is_saved_as_soon_as_it_is_made()
+    {
+        using var game = Apiary.Start("Coins 130");
+        game.WalkTo("Meadow/Pad");
+        game.RunUntil(() => !game.Get<LockedArea>("Meadow").IsLocked);
+        Assert.Null(game.SaveText);
+
+        game.Step(2);
+        Assert.True(Saved(game).Purchasables["meadow"].IsPurchased);
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_told_in_play_until_one_succeeds()
+    {
+        using var game = Shortcuts.StartOnIsland(0);
+        var line = game["Hud/SaveFailure/Line"];
+        Assert.False(line.IsActiveInHierarchy);
+
+        using (new Unchangeable(game.DataDirectory))
+        {
+            game.Engine.App.NotifyPause(true);
+            game.Engine.App.NotifyPause(false);
+            game.TakeErrors();
+
+            Assert.True(line.IsActiveInHierarchy);
+            Assert.Equal(
+                $"Could not save the game to {game.SavePath}: permission is denied.",
+                game.Get<Label>("Hud/SaveFailure/Line/Text").Text);
+        }
+
+        game.Save();
+        Assert.False(line.IsActiveInHierarchy);
+        Assert.Equal(0, game.Engine.App.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("{ damaged", true)]
+    [InlineData("", false)]
+    public void The_start_screen_tells_of_a_save_that_could_not_be_read_and_where_it_is_kept(string save, bool told)
+    {
+        using var game = TestGame.Start(save: save);
+        var note = game["UI/StartScreen/KeptSave"];
+
+        Assert.Equal(told, note.IsActiveInHierarchy);
+        if (told)
+        {
+            Assert.Equal(
+                $"Your save could not be read, so a new game has begun. The old save is kept as {game.SavePath}.unreadable",
+                game.Get<Label>("UI/StartScreen/KeptSave/Text").Text);
+        }
+    }
+
+    private static GameStateData Saved(TestGame game) => SaveJson.Deserialize<GameStateData>(game.SaveText!)!;
+}

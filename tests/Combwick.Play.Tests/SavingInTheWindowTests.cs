@@ -69,6 +69,90 @@ public sealed class SavingInTheWindowTests : IDisposable
         Assert.Equal(save, File.ReadAllText(SavePath));
     }
 
+    [Theory]
+    [InlineData("missing", "leads to {0}/drive/save, which is not there.")]
+    [InlineData("folder", "is a folder, not a file.")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_that_cannot_be_opened_is_refused_by_name_and_touched_no_more(string kind, string reason)
+    {
+        if (kind == "missing")
+        {
+            File.CreateSymbolicLink(SavePath, "drive/save");
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.Combine(SavePath, "inside"));
+        }
+
+        var told = $"The save {SavePath} {string.Format(reason, _display.DataDirectory)}";
+        var before = Listing(SearchOption.AllDirectories);
+
+        var window = _display.Open("Combwick");
+        window.WaitToSee(picture => picture.ShareOf(Cream) > 0.1f);
+
+        Assert.Equal(1, window.Close());
+        Assert.Contains(window.Program.Errors, line => line.EndsWith(told, StringComparison.Ordinal));
+        Assert.Equal(before, Listing(SearchOption.AllDirectories).Where(before.Contains));
+        Assert.DoesNotContain(Listing(SearchOption.AllDirectories), entry => entry.Contains("savedata."));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_in_a_folder_where_it_cannot_be_written_is_refused_at_the_start()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_display.DataDirectory, "elsewhere")).FullName;
+        var save = SaveText.With("""{"Profile":{"CurrencyBalance":{"Coins":"77"}},"IntVersion":1}""");
+        File.WriteAllText(Path.Combine(elsewhere, "save"), save);
+        File.CreateSymbolicLink(SavePath, "elsewhere/save");
+
+        using (new Unchangeable(elsewhere))
+        {
+            var window = _display.Open("Combwick");
+            window.WaitToSee(picture => picture.ShareOf(Cream) > 0.1f);
+
+            Assert.Equal(1, window.Close());
+            Assert.Contains(window.Program.Errors, line => line.Contains($"The game cannot be saved to {SavePath}: "));
+        }
+
+        Assert.Equal(save, File.ReadAllText(SavePath));
+        Assert.Equal(["save"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_full_disk_is_told_in_play_and_the_game_is_saved_once_there_is_room_again()
+    {
+        using var disk = new SmallDisk(_display.DataDirectory);
+        var window = OpenOnTheIsland();
+        window.Click(new Vector2(window.Size.X / 2f, 70));
+        disk.Fill();
+
+        window.Minimize();
+        window.Program.WaitUntil(() => window.Program.Errors.Length > 0);
+        window.Restore();
+        window.WaitToSee(ShowsTheSaveFailure);
+        Assert.Equal($"Could not save the game to {SavePath}: no space left on device.", window.Program.Errors[0]);
+
+        disk.Empty();
+        Assert.Equal(0, window.Close());
+        Assert.Equal(1, ReadSave().IntVersion);
+    }
+
+    [Fact]
+    public void A_game_that_keeps_the_focus_is_saved_within_a_minute_and_a_kill_loses_no_more()
+    {
+        var window = OpenOnTheIsland();
+        window.Click(new Vector2(window.Size.X / 2f, 70));
+        var started = Stopwatch.StartNew();
+        window.Program.WaitUntil(() => File.Exists(SavePath) || started.Elapsed > TimeSpan.FromSeconds(75));
+
+        window.Program.Signal("KILL");
+        window.Program.WaitForExit();
+
+        Assert.InRange(started.Elapsed, TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(70));
+        Assert.Equal(1, ReadSave().IntVersion);
+    }
+
     [Fact]
     public void Closing_without_being_able_to_save_is_a_failure()
     {
@@ -181,6 +265,14 @@ public sealed class SavingInTheWindowTests : IDisposable
     private static bool ShowsAnIsland(Screenshot picture) =>
         picture.Pixels.Count(IsGreen) > picture.Size.X * picture.Size.Y / 20;
 
+    /// <summary>Whether the line at the foot of the window is there: mostly cream, behind its words.</summary>
+    private static bool ShowsTheSaveFailure(Screenshot picture)
+    {
+        var (middle, foot) = (picture.Size.X / 2, picture.Size.Y - 36);
+        var band = Enumerable.Range(middle - 300, 600).SelectMany(x => Enumerable.Range(foot - 8, 16), (x, y) => (x, y));
+        return band.Count(pixel => picture.Shows(Cream, pixel.x, pixel.y)) > 600 * 16 / 4;
+    }
+
     private static bool IsGreen(Color pixel) => pixel.G > MathF.Max(pixel.R, pixel.B) + 0.15f;
 
     private ProgramWindow OpenOnTheIsland()
@@ -200,8 +292,11 @@ public sealed class SavingInTheWindowTests : IDisposable
     }
 
     /// <summary>What is in the data directory, told without opening a file, since one of them is held.</summary>
-    private string[] Listing() => [.. new DirectoryInfo(_display.DataDirectory).GetFiles()
-        .Select(file => $"{file.Name} {file.Length} {file.LastWriteTimeUtc:O}").Order()];
+    private string[] Listing(SearchOption depth = SearchOption.TopDirectoryOnly) =>
+        [.. new DirectoryInfo(_display.DataDirectory).EnumerateFileSystemInfos("*", depth)
+            .Where(entry => entry is FileInfo || entry.LinkTarget is not null || depth == SearchOption.AllDirectories)
+            .Select(entry => $"{entry.Name} {entry.LinkTarget} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc:O}")
+            .Order()];
 
     private GameStateData ReadSave() => SaveJson.Deserialize<GameStateData>(File.ReadAllText(SavePath))!;
 }

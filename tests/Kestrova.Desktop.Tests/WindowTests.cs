@@ -56,6 +56,44 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("paused", program.Output[^1]);
     }
 
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("replaced")]
+    public void A_second_copy_is_turned_away_whatever_becomes_of_an_old_lock_file(string fate)
+    {
+        var lockFile = Path.Combine(_display.DataDirectory, "lock");
+        File.WriteAllText(lockFile, "");
+        var first = OpenPanel();
+
+        File.Delete(lockFile);
+        if (fate == "replaced")
+        {
+            File.WriteAllText(lockFile, "");
+        }
+
+        var second = _display.Start(SampleGame.Name);
+        _display.AnswerMessageBox(second, "Sample");
+
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Equal([$"Sample is already running with the data directory {_display.DataDirectory}."], second.Errors);
+        Assert.Equal(0, first.Close());
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("loop")]
+    public void An_old_lock_that_is_no_file_stands_in_no_ones_way(string kind)
+    {
+        var lockPath = Path.Combine(_display.DataDirectory, "lock");
+        _ = kind == "folder" ? Directory.CreateDirectory(lockPath) : File.CreateSymbolicLink(lockPath, "lock");
+
+        var window = OpenPanel();
+
+        Assert.Equal(0, window.Close());
+        Assert.Empty(window.Program.Errors);
+        Assert.Equal(kind == "folder" ? null : "lock", new FileInfo(lockPath).LinkTarget);
+    }
+
     [Fact]
     public void The_game_chooses_its_exit_code_and_its_errors_reach_stderr()
     {

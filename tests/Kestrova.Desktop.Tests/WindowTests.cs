@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kestrova.Desktop.Tests;
 
 public sealed class WindowTests : IDisposable
@@ -54,6 +56,24 @@ public sealed class WindowTests : IDisposable
 
         Assert.Equal(0, program.WaitForExit());
         Assert.Equal("paused", program.Output[^1]);
+    }
+
+    [Theory]
+    [InlineData("TERM", "turned away")]
+    [InlineData("INT", "turned away")]
+    [InlineData("HUP", "turned away")]
+    [InlineData("TERM", "loading")]
+    public void A_signal_ends_at_once_a_copy_that_has_nothing_to_save(string signal, string moment)
+    {
+        var program = moment == "turned away" ? TurnedAway() : StillLoading();
+        var before = Listing();
+
+        var ending = Stopwatch.StartNew();
+        program.Signal(signal);
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.InRange(ending.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.Equal(before, Listing());
     }
 
     [Theory]
@@ -123,6 +143,27 @@ public sealed class WindowTests : IDisposable
         Thread.Sleep(500);
         return program.ProcessorTime - before < TimeSpan.FromMilliseconds(25);
     }
+
+    /// <summary>A second copy of the program, which shows that the first holds the data directory.</summary>
+    private RunningProgram TurnedAway()
+    {
+        OpenPanel();
+        var second = _display.Start(SampleGame.Name);
+        _display.WaitForMessageBox(second, "Sample");
+        return second;
+    }
+
+    /// <summary>A program whose window is open and whose content is still on its way, through a pipe.</summary>
+    private RunningProgram StillLoading()
+    {
+        var content = Directory.CreateDirectory(Path.Combine(_display.DataDirectory, "content")).FullName;
+        NotAFile.Pipe(Path.Combine(content, "panel.yaml"));
+        return _display.OpenSample("Panel", (SampleGame.ContentVariable, content)).Program;
+    }
+
+    private string[] Listing() => [.. new DirectoryInfo(_display.DataDirectory)
+        .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+        .Select(entry => $"{entry.FullName} {entry.LastWriteTimeUtc:O}").Order()];
 
     private ProgramWindow OpenPanel()
     {

@@ -1,17 +1,20 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Kestrova.Desktop;
 
 /// <summary>
 /// The folder that the game keeps its files in, held by one copy of the game at a time, so that two copies never write
-/// over each other's save. The hold is the system's lock on an open file, which goes with the process however it ends;
-/// the file itself is left in place.
+/// over each other's save. The hold is the system's lock on the folder itself, which goes with the process however it
+/// ends, and no file that anyone may remove takes part in it. On Windows the hold is the system's lock on the open file
+/// <see cref="LockName"/> in the folder, which cannot be removed while it is held.
 /// </summary>
 internal sealed class DataDirectory : IDisposable
 {
     public const string LockName = "lock";
 
-    private readonly FileStream _lock;
+    private readonly SafeFileHandle _hold;
 
-    private DataDirectory(FileStream lockFile) => _lock = lockFile;
+    private DataDirectory(SafeFileHandle hold) => _hold = hold;
 
     /// <summary>Makes the folder if need be and holds it, or returns null when another copy holds it.</summary>
     /// <param name="path">A full path.</param>
@@ -19,21 +22,11 @@ internal sealed class DataDirectory : IDisposable
     public static DataDirectory? TryHold(string path)
     {
         Make(path);
-        var lockPath = Path.Combine(path, LockName);
-        try
-        {
-            return new DataDirectory(
-                new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return IsHeldElsewhere(lockPath)
-                ? null
-                : throw new DesktopException($"The data directory {path} cannot be written to: {Reason(exception)}.");
-        }
+        var hold = OperatingSystem.IsWindows() ? TryHoldLockFile(path) : TryHoldFolder(path);
+        return hold is null ? null : new DataDirectory(hold);
     }
 
-    public void Dispose() => _lock.Dispose();
+    public void Dispose() => _hold.Dispose();
 
     private static void Make(string path)
     {
@@ -52,6 +45,35 @@ internal sealed class DataDirectory : IDisposable
             throw new DesktopException(file is null
                 ? $"The data directory {path} cannot be made: {Reason(exception)}."
                 : $"The data directory {path} cannot be made, because {file} is a file.");
+        }
+    }
+
+    /// <summary>A file named <c>lock</c> in an older data directory is left as it is: it takes no part here.</summary>
+    private static SafeFileHandle? TryHoldFolder(string path)
+    {
+        try
+        {
+            FolderLock.MayWriteIn(path);
+            return FolderLock.TryTake(path);
+        }
+        catch (IOException exception)
+        {
+            throw new DesktopException($"The data directory {path} cannot be written to: {exception.Message}.");
+        }
+    }
+
+    private static SafeFileHandle? TryHoldLockFile(string path)
+    {
+        var lockPath = Path.Combine(path, LockName);
+        try
+        {
+            return File.OpenHandle(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return IsHeldElsewhere(lockPath)
+                ? null
+                : throw new DesktopException($"The data directory {path} cannot be written to: {Reason(exception)}.");
         }
     }
 

@@ -68,7 +68,7 @@ public sealed record DesktopGame
     /// <param name="dataDirectory">A full path.</param>
     private int Play(string dataDirectory)
     {
-        using var signals = new EndSignals();
+        using var signals = new EndSignals(exitCodeBeforePlay: Failure);
         using var hold = DataDirectory.TryHold(dataDirectory);
         if (hold is null)
         {
@@ -94,7 +94,7 @@ public sealed record DesktopGame
         });
         using var host = new DesktopHost(window, engine);
         engine.Scenes.Load(FirstScene);
-        host.Run(signals.Received);
+        host.Run(signals.InPlay());
         return engine.App.ExitCode;
     }
 }

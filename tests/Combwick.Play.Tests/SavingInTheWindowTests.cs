@@ -223,8 +223,12 @@ public sealed class SavingInTheWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_data_leaves_it_alone_and_a_killed_copy_holds_it_no_longer()
+    [UnsupportedOSPlatform("windows")]
+    public void A_second_copy_leaves_the_data_alone_though_an_old_lock_links_to_the_save_and_a_killed_copy_holds_none()
     {
+        // Every save replaces the file that the link leads to.
+        var lockPath = Path.Combine(_display.DataDirectory, "lock");
+        File.CreateSymbolicLink(lockPath, "savedata");
         var first = OpenOnTheIsland();
         first.Minimize();
         string[] before = [];
@@ -240,6 +244,8 @@ public sealed class SavingInTheWindowTests : IDisposable
         first.Program.Signal("KILL");
         first.Program.WaitForExit();
         Assert.Equal(0, OpenOnTheIsland().Close());
+        Assert.Equal("savedata", new FileInfo(lockPath).LinkTarget);
+        Assert.Equal(1, ReadSave().IntVersion);
     }
 
     [Fact]
@@ -291,7 +297,7 @@ public sealed class SavingInTheWindowTests : IDisposable
         return listing.SequenceEqual(earlier);
     }
 
-    /// <summary>What is in the data directory, told without opening a file, since one of them is held.</summary>
+    /// <summary>What is in the data directory, told without opening a file.</summary>
     private string[] Listing(SearchOption depth = SearchOption.TopDirectoryOnly) =>
         [.. new DirectoryInfo(_display.DataDirectory).EnumerateFileSystemInfos("*", depth)
             .Where(entry => entry is FileInfo || entry.LinkTarget is not null || depth == SearchOption.AllDirectories)

@@ -54,30 +54,26 @@ public sealed class BadStartTests
     }
 
     [Theory]
-    [InlineData("Scene Panel:\n  children: { A: [ }")]
-    [InlineData("Scene Panel:\n  children: { A: { components: { Nonsense: {} } } }")]
-    public void A_faulty_content_file_is_named_with_its_line(string text)
+    [InlineData("Scene Panel:\n  children: { A: [ }", "broken.yaml:2: ")]
+    [InlineData("Scene Panel:\n  children: { A: { components: { Nonsense: {} } } }", "broken.yaml:2: ")]
+    [InlineData("-> nowhere.yaml", "broken.yaml: it is a link to nothing")]
+    [InlineData("-> broken.yaml", "broken.yaml: it cannot be read")]
+    public void A_faulty_or_unreadable_content_file_is_named_in_one_sentence(string textOrLink, string told)
     {
         using var display = new VirtualDisplay();
-        File.WriteAllText(Path.Combine(display.DataDirectory, "broken.yaml"), text);
+        var file = Path.Combine(display.DataDirectory, "broken.yaml");
+        if (textOrLink.StartsWith("-> ", StringComparison.Ordinal))
+        {
+            File.CreateSymbolicLink(file, textOrLink[3..]);
+        }
+        else
+        {
+            File.WriteAllText(file, textOrLink);
+        }
 
         var program = display.Start(SampleGame.Name, (SampleGame.ContentVariable, display.DataDirectory));
 
         Assert.Equal(1, program.WaitForExit());
-        Assert.Contains("broken.yaml:2: ", Assert.Single(program.Errors));
-    }
-
-    [Theory]
-    [InlineData("nowhere.yaml", "broken.yaml: it is a link to nothing")]
-    [InlineData("broken.yaml", "broken.yaml: it cannot be read")]
-    public void A_content_file_that_cannot_be_read_is_named_in_one_sentence(string linkedTo, string told)
-    {
-        using var display = new VirtualDisplay();
-        File.CreateSymbolicLink(Path.Combine(display.DataDirectory, "broken.yaml"), linkedTo);
-
-        var program = display.Start(SampleGame.Name, (SampleGame.ContentVariable, display.DataDirectory));
-
-        Assert.Equal(1, program.WaitForExit());
-        Assert.EndsWith($"{Path.GetFileName(display.DataDirectory)}/{told}", Assert.Single(program.Errors));
+        Assert.Contains($"{Path.GetFileName(display.DataDirectory)}/{told}", Assert.Single(program.Errors));
     }
 }

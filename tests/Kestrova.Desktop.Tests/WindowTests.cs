@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kestrova.Desktop.Tests;
 
 public sealed class WindowTests : IDisposable
@@ -56,6 +58,62 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("paused", program.Output[^1]);
     }
 
+    [Theory]
+    [InlineData("TERM", "turned away")]
+    [InlineData("INT", "turned away")]
+    [InlineData("HUP", "turned away")]
+    [InlineData("TERM", "loading")]
+    public void A_signal_ends_at_once_a_copy_that_has_nothing_to_save(string signal, string moment)
+    {
+        var program = moment == "turned away" ? TurnedAway() : StillLoading();
+        var before = Listing();
+
+        var ending = Stopwatch.StartNew();
+        program.Signal(signal);
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.InRange(ending.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.Equal(before, Listing());
+    }
+
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("replaced")]
+    public void A_second_copy_is_turned_away_whatever_becomes_of_an_old_lock_file(string fate)
+    {
+        var lockFile = Path.Combine(_display.DataDirectory, "lock");
+        File.WriteAllText(lockFile, "");
+        var first = OpenPanel();
+
+        File.Delete(lockFile);
+        if (fate == "replaced")
+        {
+            File.WriteAllText(lockFile, "");
+        }
+
+        var second = _display.Start(SampleGame.Name);
+        _display.AnswerMessageBox(second, "Sample");
+
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Equal([$"Sample is already running with the data directory {_display.DataDirectory}."], second.Errors);
+        Assert.Equal(0, first.Close());
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("loop")]
+    public void An_old_lock_that_is_no_file_stands_in_no_ones_way(string kind)
+    {
+        var lockPath = Path.Combine(_display.DataDirectory, "lock");
+        _ = kind == "folder" ? Directory.CreateDirectory(lockPath) : File.CreateSymbolicLink(lockPath, "lock");
+
+        var window = OpenPanel();
+
+        Assert.Equal(0, window.Close());
+        Assert.Empty(window.Program.Errors);
+        Assert.Equal(kind == "folder" ? null : "lock", new FileInfo(lockPath).LinkTarget);
+    }
+
     [Fact]
     public void The_game_chooses_its_exit_code_and_its_errors_reach_stderr()
     {
@@ -85,6 +143,27 @@ public sealed class WindowTests : IDisposable
         Thread.Sleep(500);
         return program.ProcessorTime - before < TimeSpan.FromMilliseconds(25);
     }
+
+    /// <summary>A second copy of the program, which shows that the first holds the data directory.</summary>
+    private RunningProgram TurnedAway()
+    {
+        OpenPanel();
+        var second = _display.Start(SampleGame.Name);
+        _display.WaitForMessageBox(second, "Sample");
+        return second;
+    }
+
+    /// <summary>A program whose window is open and whose content is still on its way, through a pipe.</summary>
+    private RunningProgram StillLoading()
+    {
+        var content = Directory.CreateDirectory(Path.Combine(_display.DataDirectory, "content")).FullName;
+        NotAFile.Pipe(Path.Combine(content, "panel.yaml"));
+        return _display.OpenSample("Panel", (SampleGame.ContentVariable, content)).Program;
+    }
+
+    private string[] Listing() => [.. new DirectoryInfo(_display.DataDirectory)
+        .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+        .Select(entry => $"{entry.FullName} {entry.LastWriteTimeUtc:O}").Order()];
 
     private ProgramWindow OpenPanel()
     {

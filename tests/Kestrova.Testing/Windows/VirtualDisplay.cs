@@ -37,14 +37,15 @@ public sealed class VirtualDisplay : IDisposable
     public ProgramWindow Open(string program, params (string Name, string? Value)[] environment) =>
         new(this, Start(program, environment));
 
-    /// <summary>
-    /// Waits until a box of the system's, with that title and of no program's window, has the focus, and answers it
-    /// with Return.
-    /// </summary>
+    /// <summary>Waits until a box of the system's, with that title and of no program's window, has the focus.</summary>
     /// <param name="program">The program that shows it, which must not end before it does.</param>
+    public void WaitForMessageBox(RunningProgram program, string title) =>
+        program.WaitUntil(() => Do("getactivewindow getwindowname") == title && Do("getactivewindow getwindowpid") == "");
+
+    /// <summary>Waits for a box as <see cref="WaitForMessageBox"/> does, and answers it with Return.</summary>
     public void AnswerMessageBox(RunningProgram program, string title)
     {
-        program.WaitUntil(() => Do("getactivewindow getwindowname") == title && Do("getactivewindow getwindowpid") == "");
+        WaitForMessageBox(program, title);
         Do("key Return");
     }
 

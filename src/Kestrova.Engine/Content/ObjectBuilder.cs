@@ -114,7 +114,7 @@ public sealed class ObjectBuilder
             {
                 var (holder, written) = first[(component.GetType(), key)];
                 throw place.Fault($"the {component.GetType().Name} '{key}' of {component.SceneObject} is already " +
-                    $"that of {holder.SceneObject}, at {written}");
+                    $"used by {holder.SceneObject} at {written}");
             }
         }
     }

@@ -121,7 +121,7 @@ public sealed class FailedLoadTests
         "Ridge",
         "Pad: { components: { PersistentId: pad, PurchasableComponent: { saveState: true } } }\n" +
         "Sign: { components: { PersistentId: pad, PurchasableComponent: { saveState: true } } }",
-        "the PersistentId 'pad' of Ridge/Sign is already that of Ridge/Pad, at inline.yaml:10")]
+        "the PersistentId 'pad' of Ridge/Sign is already used by Ridge/Pad at inline.yaml:10")]
     public void A_fault_in_any_level_is_told_at_the_start_as_a_fault_of_the_game_and_not_of_its_save(
         string faulty, string fault, string reason)
     {

@@ -60,7 +60,7 @@ public sealed class PersistentIdTests
         var fault = Assert.Throws<ContentException>(() => TestEngine.Start(Twice));
 
         Assert.Equal(
-            "inline.yaml:10: the PersistentId 'barn' of Farm/Shed is already that of Farm/Barn, at inline.yaml:5",
+            "inline.yaml:10: the PersistentId 'barn' of Farm/Shed is already used by Farm/Barn at inline.yaml:5",
             fault.Message);
     }
 

@@ -18,12 +18,11 @@ public sealed class Character : SceneComponent, IPersistentState
 
     [Editable] public CurrencyDropEffect? CurrencyDropEffect { get; private set; }
 
-    private PersistentId? _id;
     private GameSceneScanner _scanner = null!;
     private GameManager _gameManager = null!;
 
-    /// <summary>Found on first use: a character on land that is still locked is saved before it is created.</summary>
-    private string Id => (_id ??= PersistentId.Find(SceneObject)).Id;
+    /// <summary>Found when used: a character on land that is still locked is saved before it is created.</summary>
+    private string Id => this.GetPersistentId();
 
     protected override void OnCreate()
     {

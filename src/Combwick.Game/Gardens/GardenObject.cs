@@ -7,7 +7,6 @@ public sealed class GardenObject : SceneComponent, IPersistentState
     [Editable] private SceneObject? _gardenAmbientSound;
 
     private readonly List<FlowerObject> _tempFlowers = [];
-    private PersistentId? _id;
     private GardenCellObject[]? _cells;
     private bool _activatedByBees;
 
@@ -22,7 +21,7 @@ public sealed class GardenObject : SceneComponent, IPersistentState
 
     public IEnumerable<FlowerObject> Flowers => Cells.SelectMany(cell => cell.Flowers);
 
-    private string Id => (_id ??= PersistentId.Find(SceneObject)).Id;
+    private string Id => this.GetPersistentId();
 
     protected override void OnEnable()
     {

@@ -28,7 +28,6 @@ public sealed class SuperflowerObject : SceneComponent, IGatherable, IPersistent
 
     [Editable] public float CooldownDuration { get; set; } = 10;
 
-    private PersistentId _id = null!;
     private IAudioService _audio = null!;
     private ResourceManager _resourceManager = null!;
     private VibrationManager _vibration = null!;
@@ -51,7 +50,6 @@ public sealed class SuperflowerObject : SceneComponent, IGatherable, IPersistent
     {
         var scanner = this.GetSceneScanner();
         _lastGatherTime = -CooldownDuration;
-        _id = PersistentId.Find(SceneObject);
         _audio = this.GetServiceLocator().Audio;
         _resourceManager = scanner.ResourceManager;
         _vibration = scanner.Vibration;
@@ -103,11 +101,13 @@ public sealed class SuperflowerObject : SceneComponent, IGatherable, IPersistent
     }
 
     public void SaveState(GameStateData state) =>
-        state.Superflowers[_id.Id] = new() { CooldownRemainingTime = RemainingCooldownTime };
+        state.Superflowers[this.GetPersistentId()] = new() { CooldownRemainingTime = RemainingCooldownTime };
 
     public void LoadState(GameStateData state)
     {
-        var remaining = state.Superflowers.TryGetValue(_id.Id, out var record) ? record.CooldownRemainingTime : 0;
+        var remaining = state.Superflowers.TryGetValue(this.GetPersistentId(), out var record)
+            ? record.CooldownRemainingTime
+            : 0;
         var elapsed = Math.Clamp(CooldownDuration - remaining, 0, CooldownDuration);
         _lastGatherTime = elapsed < CooldownDuration ? Clock.Now - elapsed : -CooldownDuration;
         UpdateCooldownState();

@@ -3,15 +3,15 @@ namespace Combwick;
 /// <summary>Saves a hive's stage, level and jars, and what has been paid towards its next step.</summary>
 public sealed class HivePersistence : SceneComponent, IPersistentState
 {
-    private PersistentId _id = null!;
     private HiveObject _hive = null!;
     private HiveHoneyStacker _honeyStacker = null!;
     private Upgradable _upgradable = null!;
     private PurchasableComponent _purchasable = null!;
 
+    private string Id => this.GetPersistentId();
+
     protected override void OnCreate()
     {
-        _id = PersistentId.Find(SceneObject);
         _hive = Require<HiveObject>();
         _honeyStacker = Require<HiveHoneyStacker>();
         _upgradable = Require<Upgradable>();
@@ -20,7 +20,7 @@ public sealed class HivePersistence : SceneComponent, IPersistentState
 
     public void SaveState(GameStateData state)
     {
-        state.Hives.Add(_id.Id, new()
+        state.Hives.Add(Id, new()
         {
             BuildStage = _hive.BuildStage,
             Level = _upgradable.Level,
@@ -28,13 +28,13 @@ public sealed class HivePersistence : SceneComponent, IPersistentState
         });
         if (!_purchasable.IsPurchased)
         {
-            state.Purchasables[_id.Id] = _purchasable.CapturePayments();
+            state.Purchasables[Id] = _purchasable.CapturePayments();
         }
     }
 
     public void LoadState(GameStateData state)
     {
-        if (!state.Hives.TryGetValue(_id.Id, out var record))
+        if (!state.Hives.TryGetValue(Id, out var record))
         {
             return;
         }
@@ -43,7 +43,7 @@ public sealed class HivePersistence : SceneComponent, IPersistentState
         if (_honeyStacker.MaxJarsCount > 0 && record.Jars.Count > _honeyStacker.MaxJarsCount)
         {
             throw new InvalidDataException(
-                $"The saved record 'Hives/{_id.Id}/Jars' holds {record.Jars.Count} jars; " +
+                $"The saved record 'Hives/{Id}/Jars' holds {record.Jars.Count} jars; " +
                 $"the hive holds no more than {_honeyStacker.MaxJarsCount}.");
         }
 
@@ -52,7 +52,7 @@ public sealed class HivePersistence : SceneComponent, IPersistentState
         _honeyStacker.LoadStack(record.Jars);
 
         // Last, because each change of stage or level sets a fresh price.
-        if (state.Purchasables.TryGetValue(_id.Id, out var payments))
+        if (state.Purchasables.TryGetValue(Id, out var payments))
         {
             _purchasable.RestorePayments(payments);
         }

@@ -22,7 +22,6 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
     [Editable] public Curve StackingPositionYAnimation { get; set; } = Curve.Constant(0);
 
     private readonly List<SceneObject> _flying = [];
-    private PersistentId? _id;
     private VibrationManager _vibration = null!;
     private CharacterBoosts _boost = null!;
     private SceneObject? _activeSceneObject;
@@ -37,7 +36,7 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
 
     public int RemainingCapacity => Math.Max(0, Capacity - ResourceCount);
 
-    private string Id => (_id ??= PersistentId.Find(SceneObject)).Id;
+    private string Id => this.GetPersistentId();
 
     protected override void OnCreate()
     {

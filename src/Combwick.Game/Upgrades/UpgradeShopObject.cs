@@ -16,7 +16,7 @@ public sealed class UpgradeShopObject : SceneComponent, IPersistentState
 
     public void UnregisterUpgrade(CharacterUpgradeBase upgrade) => _upgrades.Remove(upgrade);
 
-    public void SaveState(GameStateData state) => state.UpgradeShops[PersistentId.Find(SceneObject).Id] = new()
+    public void SaveState(GameStateData state) => state.UpgradeShops[this.GetPersistentId()] = new()
     {
         UnlockedUpgradeIds = [.. _upgrades.Where(upgrade => upgrade.IsApplied).Select(upgrade => upgrade.Id)],
     };
@@ -28,7 +28,7 @@ public sealed class UpgradeShopObject : SceneComponent, IPersistentState
             upgrade.IsApplied = false;
         }
 
-        if (state.UpgradeShops.TryGetValue(PersistentId.Find(SceneObject).Id, out var record))
+        if (state.UpgradeShops.TryGetValue(this.GetPersistentId(), out var record))
         {
             foreach (var upgrade in _upgrades.Where(upgrade => record.UnlockedUpgradeIds.Contains(upgrade.Id)))
             {

@@ -2,7 +2,7 @@ namespace Kestrova.Core;
 
 /// <summary>The key under which an object's state is saved: written once in content, and unique in its scene.</summary>
 [ExecutionOrder(-50)]
-public sealed class PersistentId : SceneComponent
+public sealed class PersistentId : SceneComponent, IUniqueContent
 {
     [Editable] private string? _id;
 
@@ -25,6 +25,8 @@ public sealed class PersistentId : SceneComponent
     public bool IsApplicable => SceneObject.Scene is { BuildIndex: >= 0 };
 
     public Guid Guid => Guid.Parse(Id);
+
+    string IUniqueContent.UniqueKey => Id;
 
     protected override void OnCreate() =>
         Tracker = IsApplicable ? PersistentIdTrackerManager.Obtain(SceneObject) : null;

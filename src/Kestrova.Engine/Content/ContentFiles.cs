@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text;
 using System.Text.Unicode;
 using YamlDotNet.Core;
+using YamlDotNet.Core.Tokens;
 using YamlDotNet.RepresentationModel;
 
 namespace Kestrova.Engine.Content;
@@ -90,18 +91,12 @@ public sealed class ContentFiles
 
     private static Definition[] Parse(string file, string text)
     {
+        RefuseTabs(file, text);
         var stream = new YamlStream();
         var scanner = new Scanner(new StringReader(text));
         try
         {
             stream.Load(new Parser(scanner));
-        }
-        catch (YamlException exception) when (exception.Message.Contains(" tab ", StringComparison.Ordinal))
-        {
-            // The parser blames a tab on the line where the mapping around it began.
-            throw new ContentException(
-                $"{file}:{LineIndentedByTab(text, exception.Start.Line)}: a tab indents this line; indent with spaces",
-                exception);
         }
         catch (YamlException exception)
         {
@@ -120,17 +115,57 @@ public sealed class ContentFiles
         ];
     }
 
-    private static long LineIndentedByTab(string text, long from)
+    /// <summary>
+    /// A tab may stand in a comment or in quoted text. Anywhere else it is a fault of its own line: the parser would
+    /// blame the line where the mapping around it began, and a grid's text would take it for part of a cell.
+    /// </summary>
+    private static void RefuseTabs(string file, string text)
     {
-        var lines = text.Split('\n');
-        for (var line = from; line <= lines.Length; line++)
+        var tab = text.IndexOf('\t');
+        if (tab < 0)
         {
-            if (lines[line - 1].TrimStart(' ').StartsWith('\t'))
-            {
-                return line;
-            }
+            return;
         }
 
-        return from;
+        var (allowed, readUpTo) = QuotesAndComments(text);
+        for (; tab >= 0 && tab <= readUpTo; tab = text.IndexOf('\t', tab + 1))
+        {
+            if (allowed.Exists(span => span.Start <= tab && tab < span.End))
+            {
+                continue;
+            }
+
+            var lineStart = text.LastIndexOf('\n', Math.Max(tab - 1, 0)) + 1;
+            var line = text.AsSpan(0, tab).Count('\n') + 1;
+            throw new ContentException(text.AsSpan(lineStart, tab - lineStart).Trim(" \t").IsEmpty
+                ? $"{file}:{line}: a tab indents this line; indent with spaces"
+                : $"{file}:{line}: a tab stands at column {tab - lineStart + 1}; use spaces");
+        }
+    }
+
+    /// <summary>
+    /// Where quoted text and comments lie, as far as the text can be read: a tab that stops the reading stands before
+    /// the point where it stopped.
+    /// </summary>
+    private static (List<(long Start, long End)> Spans, long ReadUpTo) QuotesAndComments(string text)
+    {
+        List<(long, long)> spans = [];
+        var scanner = new Scanner(new StringReader(text), skipComments: false);
+        try
+        {
+            while (scanner.MoveNext())
+            {
+                if (scanner.Current is Comment or Scalar { Style: ScalarStyle.SingleQuoted or ScalarStyle.DoubleQuoted })
+                {
+                    spans.Add((scanner.Current.Start.Index, scanner.Current.End.Index));
+                }
+            }
+        }
+        catch (Exception exception) when (exception is YamlException or InvalidOperationException)
+        {
+            return (spans, scanner.CurrentPosition.Index);
+        }
+
+        return (spans, text.Length);
     }
 }

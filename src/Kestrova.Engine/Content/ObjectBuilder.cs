@@ -8,14 +8,14 @@ public sealed class ObjectBuilder
 {
     private readonly SceneObject _scope;
     private readonly List<Action> _afterStructure;
-    private readonly Dictionary<IContentCheck, ContentNode> _checks;
+    private readonly OrderedDictionary<SceneComponent, ContentNode> _checked;
     private readonly string[] _openTemplates;
 
     private ObjectBuilder(ContentLibrary library, SceneObject scope, ObjectBuilder? outer, string[] openTemplates)
     {
         _scope = scope;
         _afterStructure = outer?._afterStructure ?? [];
-        _checks = outer?._checks ?? [];
+        _checked = outer?._checked ?? [];
         _openTemplates = openTemplates;
         Reader = new ContentReader(library, scope, scope);
     }
@@ -64,9 +64,10 @@ public sealed class ObjectBuilder
     public void SetFields(SceneComponent component, ContentNode node)
     {
         Later(component.SceneObject, reader => reader.ReadMembers(component, node));
-        if (component is IContentCheck check)
+        if (component is IContentCheck or IUniqueContent)
         {
-            _checks[check] = node;
+            // The last description of a component is the one to blame: a use overrides its template.
+            _checked[component] = node;
         }
     }
 
@@ -79,10 +80,15 @@ public sealed class ObjectBuilder
         var builder = new ObjectBuilder(library, root, null, []);
         builder.Describe(root, node);
         builder._afterStructure.ForEach(step => step());
-        foreach (var (check, place) in builder._checks)
+        foreach (var (component, place) in builder._checked)
         {
-            place.Blame(check.CheckContent);
+            if (component is IContentCheck check)
+            {
+                place.Blame(check.CheckContent);
+            }
         }
+
+        RefuseRepeatedKeys(builder._checked);
     }
 
     internal static SceneComponent? FindComponent(SceneObject target, Type type)
@@ -96,6 +102,21 @@ public sealed class ObjectBuilder
         }
 
         return null;
+    }
+
+    private static void RefuseRepeatedKeys(OrderedDictionary<SceneComponent, ContentNode> described)
+    {
+        Dictionary<(Type, string), (SceneComponent Holder, ContentNode Place)> first = [];
+        foreach (var (component, place) in described)
+        {
+            if (component is IUniqueContent { UniqueKey: { Length: > 0 } key }
+                && !first.TryAdd((component.GetType(), key), (component, place)))
+            {
+                var (holder, written) = first[(component.GetType(), key)];
+                throw place.Fault($"the {component.GetType().Name} '{key}' of {component.SceneObject} is already " +
+                    $"used by {holder.SceneObject} at {written}");
+            }
+        }
     }
 
     private void ApplyTemplate(SceneObject target, ContentNode name)

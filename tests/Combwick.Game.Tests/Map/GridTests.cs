@@ -52,6 +52,19 @@ public sealed class GridTests
         Assert.Contains(message, fault.Message);
     }
 
+    [Theory]
+    [InlineData("0..\t0..", 14)]
+    [InlineData("0.. \t0..", 15)]
+    [InlineData("0.. 0..\t", 18)]
+    public void A_tab_among_the_cells_is_blamed_on_its_own_line(string row, int column)
+    {
+        var objects = $"Map:\n  grid:\n    cells: |\n      2.. ~~~\n      0.. 0..\n      {row}\n    ground: Cell";
+
+        var fault = Assert.Throws<ContentException>(() => TestGame.Launch(Island(objects)));
+
+        Assert.Equal($"inline.yaml:9: a tab stands at column {column}; use spaces", fault.Message);
+    }
+
     private static string Island(string objects) =>
         $"Scene Isle:\n  template: Level\n  children:\n    {objects.ReplaceLineEndings("\n    ")}\n";
 }

@@ -114,20 +114,25 @@ public sealed class FailedLoadTests
     }
 
     [Theory]
-    [InlineData("Cove")]
-    [InlineData("Ridge")]
-    public void A_fault_in_any_level_is_told_at_the_start_as_a_fault_of_the_game_and_not_of_its_save(string faulty)
+    [InlineData("Cove", "Sign: { template: Missing }", "there is no template 'Missing'")]
+    [InlineData("Ridge", "Sign: { template: Missing }", "there is no template 'Missing'")]
+    [InlineData(
+        "Ridge",
+        "Pad: { components: { PersistentId: pad, PurchasableComponent: { saveState: true } } }\n" +
+        "Sign: { components: { PersistentId: pad, PurchasableComponent: { saveState: true } } }",
+        "the PersistentId 'pad' of Ridge/Sign is already used by Ridge/Pad at inline.yaml:10")]
+    public void A_fault_in_any_level_is_told_at_the_start_as_a_fault_of_the_game_and_not_of_its_save(
+        string faulty, string fault, string reason)
     {
-        const string Fault = "Sign: { template: Missing }";
-        var content = BareLevel.Named("Cove", faulty == "Cove" ? Fault : "")
-            + BareLevel.Named("Ridge", faulty == "Ridge" ? Fault : "");
+        var content = BareLevel.Named("Cove", faulty == "Cove" ? fault : "")
+            + BareLevel.Named("Ridge", faulty == "Ridge" ? fault : "");
         var line = Array.FindIndex(content.Split('\n'), text => text.Contains("Sign")) + 1;
         const string Save = """{"LevelId":"Cove","IntVersion":1}""";
         using var game = TestGame.Launch(content, save: Save);
 
         var errors = PlayUntilItEnds(game);
 
-        var told = $"inline.yaml:{line}: there is no template 'Missing'";
+        var told = $"inline.yaml:{line}: {reason}";
         Assert.Equal(told, game.Get<Label>("Reason").Text);
         Assert.Equal(told, Assert.Single(errors));
         Assert.Equal((true, false), (game["ContentHint"].IsActiveInHierarchy, game["Well"].IsActiveInHierarchy));

@@ -6,8 +6,9 @@ public sealed class PersistentIdTests
         Scene Farm:
           children:
             Barn: { components: { PersistentId: barn }, children: { Door: {} } }
-            Twin: { active: false, components: { PersistentId: barn }, children: { Hatch: {} } }
+            Twin: { active: false, components: { PersistentId: twin }, children: { Hatch: {} } }
             Blank: { components: { PersistentId: {} } }
+            Shed: { components: { PersistentId: {} } }
             Rock: {}
         """;
 
@@ -26,6 +27,7 @@ public sealed class PersistentIdTests
         using var test = TestEngine.Start(Content);
         var (barn, twin) = (test.Get<PersistentId>("Barn"), test.Get<PersistentId>("Twin"));
 
+        twin.Id = "barn";
         twin.SceneObject.SetActive(true);
         Assert.Equal(["The persistent ID is duplicate: barn"], test.TakeErrors());
         Assert.False(twin.IsValid);
@@ -37,6 +39,29 @@ public sealed class PersistentIdTests
         twin.Enabled = true;
 
         Assert.Equal((false, true), (barn.IsValid, twin.IsValid));
+    }
+
+    [Fact]
+    public void An_id_written_twice_in_a_scene_stops_its_load_at_the_second_and_names_the_first()
+    {
+        const string Twice = """
+            Store: { components: { PersistentId: {} } }
+
+            Scene Farm:
+              children:
+                Barn: { components: { PersistentId: barn } }
+                Silo: Store
+                Shed:
+                  template: Store
+                  components:
+                    PersistentId: barn
+            """;
+
+        var fault = Assert.Throws<ContentException>(() => TestEngine.Start(Twice));
+
+        Assert.Equal(
+            "inline.yaml:10: the PersistentId 'barn' of Farm/Shed is already used by Farm/Barn at inline.yaml:5",
+            fault.Message);
     }
 
     [Fact]

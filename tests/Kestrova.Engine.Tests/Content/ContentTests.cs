@@ -87,14 +87,18 @@ public sealed class ContentTests
     }
 
     [Theory]
-    [InlineData("A:\n  b: 1\n\tc: 2\n", 3)]
-    [InlineData("A: 1\nB:\n\t- x\n", 3)]
-    [InlineData("A:\n  b: 1\n  c:\n\t  d: 1\n", 4)]
-    public void A_tab_that_indents_is_blamed_on_its_own_line(string text, int line)
+    [InlineData("A:\n  b: 1\n\tc: 2\n", "3: a tab indents this line; indent with spaces")]
+    [InlineData("A: 1\nB:\n\t- x\n", "3: a tab indents this line; indent with spaces")]
+    [InlineData("A:\n  b: 1\n  c:\n\t  d: 1\n", "4: a tab indents this line; indent with spaces")]
+    [InlineData("A:\n  b: |\n    x y\n    x\ty\n  c: 1\n", "4: a tab stands at column 6; use spaces")]
+    [InlineData("A: { b: 1,\tc: 2 }\n", "1: a tab stands at column 11; use spaces")]
+    [InlineData("A:\n  b: 'x\ty'\n  c: x\ty\n", "3: a tab stands at column 7; use spaces")]
+    public void A_tab_is_blamed_on_its_own_line_and_allowed_only_in_quotes_and_comments(string text, string message)
     {
         var fault = Assert.Throws<ContentException>(() => ContentFiles.FromText(text));
+        ContentFiles.FromText("A:\n  b: \"x\ty\" # a\tb\n  c: 'p\tq'\n");
 
-        Assert.Equal($"inline.yaml:{line}: a tab indents this line; indent with spaces", fault.Message);
+        Assert.Equal($"inline.yaml:{message}", fault.Message);
     }
 
     [Fact]

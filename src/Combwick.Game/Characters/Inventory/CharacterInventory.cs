@@ -11,7 +11,6 @@ public sealed class CharacterInventory : SceneComponent, ICharacterInventory, IP
     private readonly EnumMap<CharacterInventorySlots, SlotInfo?> _slotMap = new();
     private readonly HashSet<IInventoryItem> _items = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, ItemFactory> _itemFactories = [];
-    private PersistentId? _id;
     private CurrencyService _currencyService = null!;
 
     [Editable] public BindableEvent<ICharacterInventory, IInventoryItem> OnItemAdded { get; } = new();
@@ -22,7 +21,7 @@ public sealed class CharacterInventory : SceneComponent, ICharacterInventory, IP
 
     public IEnumerable<IInventoryItem> Items => _items;
 
-    private string Id => (_id ??= PersistentId.Find(SceneObject)).Id;
+    private string Id => this.GetPersistentId();
 
     public SlotInfo? this[CharacterInventorySlots slot] => _slotMap[slot];
 

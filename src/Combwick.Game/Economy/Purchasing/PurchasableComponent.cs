@@ -37,7 +37,7 @@ public sealed class PurchasableComponent : SceneComponent, IPurchasable, IPersis
 
     /// <summary>The key of this purchase in the save; null when it is not saved.</summary>
     private string? SaveKey =>
-        _saveState && _oneTimePurchasable ? (_id ??= PersistentId.TryFind(SceneObject))?.Id : null;
+        _saveState && _oneTimePurchasable ? _id?.Id ?? this.FindPersistentId() : null;
 
     protected override void OnCreate() => _purchasable.OneTimePurchasable = _oneTimePurchasable;
 

@@ -6,13 +6,17 @@ namespace Combwick.Testing;
 public static class SaveText
 {
     /// <summary>
-    /// A fresh state's document with the given members laid over it. A member that holds records is merged, one that
-    /// holds a map or a value is replaced, so the records inside a given map are given whole.
+    /// A fresh state's document with the given members laid over it, layer by layer. A member that holds records is
+    /// merged, one that holds a map or a value is replaced, so the records inside a given map are given whole.
     /// </summary>
-    public static string With(string members)
+    public static string With(params string[] layers)
     {
         var document = JsonNode.Parse(new GameStateData().ToString())!.AsObject();
-        LayOver(document, JsonNode.Parse(members)!.AsObject());
+        foreach (var members in layers)
+        {
+            LayOver(document, JsonNode.Parse(members)!.AsObject());
+        }
+
         return SaveJson.Serialize(document);
     }
 

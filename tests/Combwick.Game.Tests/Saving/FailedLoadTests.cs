@@ -20,8 +20,7 @@ public sealed class FailedLoadTests
     [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"1K"}}""", "The saved amount '1K' is not a whole number.")]
     public void A_save_that_cannot_be_loaded_ends_play_and_stays_as_it_is(string damage, string reason)
     {
-        // Of two members with one name the later one counts.
-        var save = $"{SaveText.With("""{"LevelId":"Cove","IntVersion":1}""")[..^1]},{damage}}}";
+        var save = SaveText.With("""{"LevelId":"Cove","IntVersion":1}""", $"{{{damage}}}");
         using var game = TestGame.Launch(Cove, save: save);
 
         AssertPlayEnds(game, reason, save);

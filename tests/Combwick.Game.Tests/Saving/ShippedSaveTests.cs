@@ -34,6 +34,18 @@ public sealed partial class ShippedSaveTests
         Assert.Equal(WithoutTime(written), WithoutTime(game.Save().ToString()));
     }
 
+    [Fact]
+    public void A_hive_keeps_the_order_of_its_jars_through_loads_and_saves()
+    {
+        var save = Regex.Replace(Read("clover-cove-early"), @"""Jars"":\[[^\]]*\]", "\"Jars\":[1.0,2.0,3.0]");
+        using var game = TestGame.Start(save: save);
+        var pile = game.Get<HiveHoneyStacker>().Stacker;
+
+        Assert.Equal([1, 2, 3], pile.Objects.Select(jar => jar.Require<CurrencyPackage>().Amount));
+        game.Restart();
+        Assert.Equal([1, 2, 3], game.Save().Hives.Single().Value.Jars);
+    }
+
     private static string Read(string name) =>
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Saving", "Saves", $"{name}.json"));
 

@@ -22,14 +22,7 @@ public sealed class Character : SceneComponent, IPersistentState
     private GameSceneScanner _scanner = null!;
     private GameManager _gameManager = null!;
 
-    /// <summary>Found on first use: a character on land that is still locked is saved before it is created.</summary>
-    private string Id => (_id ??= PersistentId.Find(SceneObject)).Id;
-
-    protected override void OnCreate()
-    {
-        _scanner = this.GetSceneScanner();
-        _gameManager = _scanner.GameManager;
-    }
+    protected override void OnCreate() => Initialize();
 
     protected override void OnEnable()
     {
@@ -43,15 +36,35 @@ public sealed class Character : SceneComponent, IPersistentState
         _scanner.UnregisterCharacter(this);
     }
 
-    public void SaveState(GameStateData state) =>
-        state.ObtainCharacterState(Id).TransformState = SerializableTransformState.World(Transform);
+    public void SaveState(GameStateData state)
+    {
+        var id = Initialize();
+        state.ObtainCharacterState(id.Id).TransformState = SerializableTransformState.World(Transform);
+    }
 
     public void LoadState(GameStateData state)
     {
-        if (state.Characters.GetValueOrDefault(Id)?.TransformState is { } pose && _footing?.Admit(pose) != false)
+        var id = Initialize();
+        if (state.Characters.GetValueOrDefault(id.Id)?.TransformState is { } pose && _footing?.Admit(pose) != false)
         {
             pose.ApplyWorld(Transform);
         }
+    }
+
+    /// <summary>
+    /// At creation, so that a character without an id is told at once; and again before a save or a load, since a
+    /// character on land that is still locked is saved and loaded before it is created.
+    /// </summary>
+    private PersistentId Initialize()
+    {
+        if (_id is null)
+        {
+            _scanner = this.GetSceneScanner();
+            _gameManager = _scanner.GameManager;
+            _id = PersistentId.Find(SceneObject);
+        }
+
+        return _id;
     }
 
     private void HandlePauseChanged() => _behaviorsParent.SetActive(!_gameManager.IsPaused);

@@ -18,17 +18,11 @@ public sealed class Character : SceneComponent, IPersistentState
 
     [Editable] public CurrencyDropEffect? CurrencyDropEffect { get; private set; }
 
+    private string? _id;
     private GameSceneScanner _scanner = null!;
     private GameManager _gameManager = null!;
 
-    /// <summary>Found when used: a character on land that is still locked is saved before it is created.</summary>
-    private string Id => this.GetPersistentId();
-
-    protected override void OnCreate()
-    {
-        _scanner = this.GetSceneScanner();
-        _gameManager = _scanner.GameManager;
-    }
+    protected override void OnCreate() => Initialize();
 
     protected override void OnEnable()
     {
@@ -42,15 +36,34 @@ public sealed class Character : SceneComponent, IPersistentState
         _scanner.UnregisterCharacter(this);
     }
 
-    public void SaveState(GameStateData state) =>
-        state.ObtainCharacterState(Id).TransformState = SerializableTransformState.World(Transform);
+    public void SaveState(GameStateData state)
+    {
+        state.ObtainCharacterState(Initialize()).TransformState = SerializableTransformState.World(Transform);
+    }
 
     public void LoadState(GameStateData state)
     {
-        if (state.Characters.GetValueOrDefault(Id)?.TransformState is { } pose && _footing?.Admit(pose) != false)
+        if (state.Characters.GetValueOrDefault(Initialize())?.TransformState is { } pose && _footing?.Admit(pose) != false)
         {
             pose.ApplyWorld(Transform);
         }
+    }
+
+    /// <summary>
+    /// At creation, so that a character without an id is told at once; and again before a save or a load, since a
+    /// character on land that is still locked is saved and loaded before it is created.
+    /// </summary>
+    /// <returns>The key of the character's record.</returns>
+    private string Initialize()
+    {
+        if (_id is null)
+        {
+            _scanner = this.GetSceneScanner();
+            _gameManager = _scanner.GameManager;
+            _id = this.GetPersistentId();
+        }
+
+        return _id;
     }
 
     private void HandlePauseChanged() => _behaviorsParent.SetActive(!_gameManager.IsPaused);

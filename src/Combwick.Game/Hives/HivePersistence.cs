@@ -49,7 +49,9 @@ public sealed class HivePersistence : SceneComponent, IPersistentState
 
         _hive.BuildStage = record.BuildStage;
         _upgradable.Level = record.Level;
-        _honeyStacker.LoadStack(record.Jars);
+
+        // The record lists the pile from the top down, as the stacker does, and the pile is built from the bottom up.
+        _honeyStacker.LoadStack(Enumerable.Reverse(record.Jars));
 
         // Last, because each change of stage or level sets a fresh price.
         if (state.Purchasables.TryGetValue(Id, out var payments))

@@ -15,8 +15,13 @@ public static class SavedAmount
             throw new FormatException($"A saved amount has more than {UnitConverter.MaxDigits} digits.");
         }
 
-        return BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
-            ? amount
-            : throw new FormatException($"The saved amount '{text}' is not a whole number.");
+        try
+        {
+            return UnitConverter.ParseWhole(text ?? "");
+        }
+        catch (InvalidOperationException)
+        {
+            throw new FormatException($"The saved amount '{text}' is not a whole number.");
+        }
     }
 }

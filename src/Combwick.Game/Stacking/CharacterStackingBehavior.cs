@@ -97,8 +97,10 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
         var saved = state.Characters.GetValueOrDefault(Id)?.Inventory.StackedItems ?? [];
 
         // A back takes no more than its capacity, and hides what its grid cannot show. Upgrades may be restored after
-        // the character, so the grid stands in for them: every capacity that the shipped islands give fits it.
-        var most = Math.Max(_stacker.CellCount, _baseCapacity);
+        // the character, so every upgrade of the level counts, bought or not: no save of this level holds more.
+        var most = Math.Max(_stacker.CellCount, _baseCapacity + SceneObject.Scene!
+            .FindAll<CharacterStackingCapacityUpgrade>(includeInactive: true)
+            .Sum(upgrade => Math.Max(upgrade.Amount, 0)));
         if (saved.Count > most)
         {
             throw new InvalidDataException(

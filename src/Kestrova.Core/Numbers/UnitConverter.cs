@@ -26,9 +26,18 @@ public static partial class UnitConverter
     public static readonly BigInteger MaxValue = BigInteger.Pow(10, MaxDigits) - 1;
 
     /// <summary>A fraction counts to three decimals of its unit and is cut there.</summary>
-    public static BigInteger Parse(string text)
+    public static BigInteger Parse(string text) => Parse(text, units: true);
+
+    /// <summary>
+    /// The short form without a fraction, a unit or white space: decimal digits, after a minus sign or none. Amounts
+    /// are saved in it, since it holds every amount exactly.
+    /// </summary>
+    public static BigInteger ParseWhole(string text) => Parse(text, units: false);
+
+    private static BigInteger Parse(string text, bool units)
     {
-        if (ParseRegex().Match(text) is not { Success: true, Groups: var parts })
+        if (ParseRegex().Match(text) is not { Success: true, Groups: var parts }
+            || (!units && parts[1].Length + parts[2].Length < text.Length))
         {
             throw new InvalidOperationException($"Cannot convert to BigInteger: {text}");
         }

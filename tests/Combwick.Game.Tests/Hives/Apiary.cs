@@ -78,9 +78,11 @@ internal static class Apiary
         """;
 
     /// <summary>Starts the island and presses Play.</summary>
-    public static TestGame Start(string credits = "", string extraContent = "")
+    /// <param name="backpack">What the shop's backpack adds to a back.</param>
+    public static TestGame Start(string credits = "", string extraContent = "", int backpack = 2)
     {
-        var game = TestGame.Start($"{Content}\n{extraContent}", credits);
+        var content = Content.Replace("{ id: backpack, amount: 2 }", $"{{ id: backpack, amount: {backpack} }}");
+        var game = TestGame.Start($"{content}\n{extraContent}", credits);
         game.PressPlay();
         return game;
     }

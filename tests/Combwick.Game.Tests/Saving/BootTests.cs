@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Combwick.Game.Tests;
@@ -41,23 +42,37 @@ public sealed class BootTests
     {
         "{\"LevelId\":\"Cove\",\"Prof",
         """{"LevelId":"Cove","Hives":[],"IntVersion":1}""",
-        Without("Profile"),
-        Without("Profile", renamedTo: "profile"),
-        Without("Profile/CurrencyBalance"),
-        Without("Hives/h/Jars", renamedTo: "Pots"),
-        Without("Characters/c/Inventory/StackedItems"),
+        Full().Replace("\"Coins\":\"77\"", "\"Coins\":\"12345\",\"Coins\":\"0\""),
+        Full().Replace("\"Tutorial\"", "\"Profile\":{\"CurrencyBalance\":{}},\"Tutorial\""),
+        Full().Replace("\"IntVersion\":1", "\"IntVersion\":2,\"IntVersion\":1"),
+        Full().Replace("\"Jars\"", "\"Pots\":[],\"Pots\":[],\"Jars\""),
     };
 
     [Theory]
     [MemberData(nameof(UnreadableSaves))]
-    public void An_unreadable_save_is_kept_aside_with_a_warning_and_a_new_game_begins(string save)
+    public void An_unreadable_save_is_kept_aside_byte_for_byte_with_a_warning_and_a_new_game_begins(string save)
     {
         using var game = TestGame.Start(Cove, credits: "Coins 5", save: save);
 
         Assert.Equal("5", game.Save().Profile.CurrencyBalance["Coins"]);
         var kept = Assert.Single(Directory.GetFiles(game.DataDirectory, "savedata.unreadable*"));
-        Assert.Equal(save, File.ReadAllText(kept));
+        Assert.Equal(Encoding.UTF8.GetBytes(save), File.ReadAllBytes(kept));
         Assert.Contains(game.Console, entry => entry.Kind == ConsoleEntryKind.Warning && entry.Message.Contains(kept));
+    }
+
+    [Theory]
+    [InlineData("Settings", "77", true)]
+    [InlineData("Profile", "0", false)]
+    [InlineData("Profile/CurrencyBalance", "0", false)]
+    [InlineData("Hives/h/Jars", "77", false)]
+    [InlineData("Characters/c/Inventory/StackedItems", "77", false)]
+    public void A_save_short_of_a_member_loads_with_that_member_at_its_default(string path, string coins, bool music)
+    {
+        using var game = TestGame.Start(Cove, credits: "Coins 5", save: Without(path));
+
+        var saved = game.Save();
+        Assert.Equal((coins, music), (saved.Profile.CurrencyBalance["Coins"], saved.Settings.EnableMusic));
+        Assert.Empty(Directory.GetFiles(game.DataDirectory, "savedata.unreadable*"));
     }
 
     [Fact]
@@ -80,23 +95,19 @@ public sealed class BootTests
         Assert.Equal(0, game.Engine.App.ExitCode);
     }
 
-    /// <summary>A save of the kind that the game writes, short of one member that every save has.</summary>
-    private static string Without(string path, string? renamedTo = null)
-    {
-        var save = JsonNode.Parse(SaveText.With("""
-            {"LevelId":"Cove","Profile":{"CurrencyBalance":{"Coins":"77"}},
-            "Characters":{"c":{"TransformState":null,"Inventory":{"Items":[],"StackedItems":[]}}},
-            "Hives":{"h":{"BuildStage":0,"Level":0,"Jars":[5.0]}},"IntVersion":1}
-            """))!;
-        var names = path.Split('/');
-        var owner = names[..^1].Aggregate(save, (node, name) => node[name]!).AsObject();
-        var lost = owner[names[^1]];
-        owner.Remove(names[^1]);
-        if (renamedTo is not null)
-        {
-            owner[renamedTo] = lost;
-        }
+    /// <summary>A save of the kind that the game writes, with music off.</summary>
+    private static string Full() => SaveText.With("""
+        {"LevelId":"Cove","Profile":{"CurrencyBalance":{"Coins":"77"}},
+        "Settings":{"EnableMusic":false,"EnableSoundEffects":true,"EnableVibrations":true},
+        "Characters":{"c":{"TransformState":null,"Inventory":{"Items":[],"StackedItems":[]}}},
+        "Hives":{"h":{"BuildStage":0,"Level":0,"Jars":[5.0]}},"IntVersion":1}
+        """);
 
+    private static string Without(string path)
+    {
+        var save = JsonNode.Parse(Full())!;
+        var names = path.Split('/');
+        names[..^1].Aggregate(save, (node, name) => node[name]!).AsObject().Remove(names[^1]);
         return SaveJson.Serialize(save);
     }
 }

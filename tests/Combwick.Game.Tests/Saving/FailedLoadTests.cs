@@ -18,6 +18,10 @@ public sealed class FailedLoadTests
     [InlineData("""  "Profile":{"CurrencyBalance":{"1":"1"}}""", "There is no currency '1'.")]
     [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"-1"}}""", "The Coins balance cannot be negative.")]
     [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"1K"}}""", "The saved amount '1K' is not a whole number.")]
+    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"+5"}}""", "The saved amount '+5' is not a whole number.")]
+    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":" 5\n"}}""", "The saved amount ' 5\n' is not a whole number.")]
+    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"5 "}}""", "The saved amount '5 ' is not a whole number.")]
+    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"1.0"}}""", "The saved amount '1.0' is not a whole number.")]
     public void A_save_that_cannot_be_loaded_ends_play_and_stays_as_it_is(string damage, string reason)
     {
         var save = SaveText.With("""{"LevelId":"Cove","IntVersion":1}""", $"{{{damage}}}");

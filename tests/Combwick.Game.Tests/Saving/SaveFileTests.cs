@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Combwick.Game.Tests;
 
 public sealed class SaveFileTests
@@ -41,12 +39,15 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void Unknown_members_are_ignored_and_a_missing_one_makes_the_document_unreadable()
+    public void Unknown_members_are_passed_over_and_absent_ones_keep_their_defaults()
     {
         var complete = SaveText.With("""{"Settings":{"EnableMusic":false}}""");
         var state = SaveJson.Deserialize<GameStateData>($"{{\"Weather\":[1],{complete[1..]}")!;
+        var bare = SaveJson.Deserialize<GameStateData>("""{"Profile":{},"Hives":{"h":{"Level":2}}}""")!;
 
         Assert.Equal(complete, state.ToString());
-        Assert.Throws<JsonException>(() => SaveJson.Deserialize<GameStateData>(complete.Replace("\"Settings\"", "\"S\"")));
+        Assert.Equal((true, true, true), (bare.Settings.EnableMusic, bare.Settings.EnableSoundEffects, bare.Settings.EnableVibrations));
+        Assert.Equal((0, 2, 0), (bare.Hives["h"].BuildStage, bare.Hives["h"].Level, bare.Hives["h"].Jars.Count));
+        Assert.Empty(bare.Profile.CurrencyBalance);
     }
 }

@@ -86,6 +86,21 @@ public class CarryingTests
     }
 
     [Fact]
+    public void A_back_that_its_upgrade_makes_larger_than_its_grid_comes_back_whole_after_a_restart()
+    {
+        using var game = Apiary.Start(backpack: 20);
+        game.Get<CharacterStackingCapacityUpgrade>().IsApplied = true;
+        game.BuildHive(jars: 20);
+        game.PutPlayerAt("Pickup");
+        game.Run(seconds: 4);
+        Assert.Equal(20, game.BackOf("Player").ResourceCount);
+
+        game.Restart();
+
+        Assert.Equal(20, game.BackOf("Player").ResourceCount);
+    }
+
+    [Fact]
     public void Jars_that_land_on_a_full_back_ride_on_it_hidden_also_after_a_reload_and_are_sold_from_it()
     {
         using var game = Apiary.Start();

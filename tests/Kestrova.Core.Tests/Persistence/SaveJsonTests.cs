@@ -44,6 +44,18 @@ public sealed class SaveJsonTests
     }
 
     [Theory]
+    [InlineData("""{"Version":2,"Version":1}""")]
+    [InlineData("""{"Balances":{"Coins":"12345","Coins":"0"}}""")]
+    [InlineData("""{"Slots":{"0":"Clover","0":"Daisy"}}""")]
+    [InlineData("""{"Inner":{"Version":1,"Version":1}}""")]
+    [InlineData("""{"Version":1,"Unknown":1,"Unknown":2}""")]
+    public void A_member_or_key_given_twice_makes_the_document_unreadable(string document)
+    {
+        Assert.Throws<JsonException>(() => SaveJson.Deserialize<Twice>(document));
+        Assert.Throws<JsonException>(() => SaveJson.Deserialize<VersionOnly>(document));
+    }
+
+    [Theory]
     [InlineData("2026-03-04T05:06:07.1200000Z", "2026-03-04T05:06:07.12Z")]
     [InlineData("2026-03-04T05:06:07+02:00", "2026-03-04T03:06:07Z")]
     [InlineData("0001-01-01T00:00:00", "0001-01-01T00:00:00Z")]
@@ -83,5 +95,19 @@ public sealed class SaveJsonTests
         Assert.Equal($"{big}", JsonSerializer.Serialize(big, options));
         Assert.Equal([big, big], JsonSerializer.Deserialize<BigInteger[]>($"[{big},\"{big}\"]", options)!);
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<BigInteger>("1.5", options));
+    }
+
+    private class VersionOnly
+    {
+        public int Version { get; set; }
+    }
+
+    private sealed class Twice : VersionOnly
+    {
+        public Dictionary<string, string> Balances { get; set; } = [];
+
+        public Dictionary<int, string> Slots { get; set; } = [];
+
+        public VersionOnly? Inner { get; set; }
     }
 }

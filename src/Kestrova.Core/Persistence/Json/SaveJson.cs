@@ -17,8 +17,15 @@ public static class SaveJson
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
-    /// <exception cref="JsonException">The text is not JSON, or a value does not fit its member.</exception>
-    public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+    /// <exception cref="JsonException">
+    /// The text is not JSON, a value does not fit its member, or a member or key is given twice.
+    /// </exception>
+    public static T? Deserialize<T>(string text)
+    {
+        // The whole document is looked at, since a type passes over the members that it does not declare.
+        using var document = JsonDocument.Parse(text, DocumentOptions);
+        return Deserialize<T>(document.RootElement);
+    }
 
     /// <exception cref="JsonException">The value does not fit its member.</exception>
     public static T? Deserialize<T>(JsonElement element) => element.Deserialize<T>(Options);

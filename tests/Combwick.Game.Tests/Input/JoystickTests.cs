@@ -71,6 +71,26 @@ public sealed class JoystickTests
         Assert.False(game.Get<Element>("joystick").IsVisible);
     }
 
+    [Theory]
+    [InlineData(true, "hidden shown hidden")]
+    [InlineData(false, "shown shown shown")]
+    public void The_ring_shows_while_a_finger_drags_and_at_rest_only_when_it_is_not_to_hide(bool hide, string seen)
+    {
+        using var game = Lawn.Open();
+        game.Get<TouchVectorUIController>().HideWhenNotUsing = hide;
+        game.PressPlay();
+        game.Run(seconds: 0.5f);
+        List<string> states = [RingState(game)];
+
+        Drag(game, Grip, new Vector2(20, 0));
+        states.Add(RingState(game));
+        game.Engine.Input.TouchUp(1, Grip);
+        game.Run(seconds: 0.5f);
+        states.Add(RingState(game));
+
+        Assert.Equal(seen, string.Join(' ', states));
+    }
+
     [Fact]
     public void A_window_that_opens_in_mid_drag_stops_the_beekeeper_and_closing_it_brings_the_joystick_back()
     {
@@ -126,7 +146,7 @@ public sealed class JoystickTests
 
         game.Engine.Input.Tap(new Vector2(1000, 300));
         game.Run(seconds: 0.2f);
-        Assert.Equal((0, true, true), (handle.MarginLeft, ring.IsVisible, ring.HasClass("idle")));
+        Assert.Equal((0, false, true), (handle.MarginLeft, ring.IsVisible, ring.HasClass("idle")));
         Assert.Equal(Vector2.Zero, joystick.InputVector);
     }
 
@@ -148,6 +168,8 @@ public sealed class JoystickTests
 
         Assert.Equal(["OnPrimaryPoint", "OnPrimaryClick", "OnPrimaryClick"], ((CallLog)listener).Calls);
     }
+
+    private static string RingState(TestGame game) => game.Get<Element>("joystick").IsVisible ? "shown" : "hidden";
 
     private static Vector2 Legs(TestGame game) => game.Get<CharacterNavigationController>().InputVector;
 

@@ -129,18 +129,20 @@ public sealed class JoystickTests
         var (joystick, ring, handle) =
             (game.Get<TouchVectorUIController>(), game.Get<Element>("joystick"), game.Get<Element>("handle"));
         var events = Record(game);
-        var halfway = 0.5f / joystick.DemoInputDuration;
-        var stroke = new Vector2(joystick.DemoInputXCurve.Evaluate(halfway), joystick.DemoInputYCurve.Evaluate(halfway));
+
+        // 0.75 s into the level's stroke of 1.4 s is 0.53 of the way from the keys at 0.35 to those at 0.7: the x curve
+        // leaves -0.7 as steeply as it came and comes to rest at -0.95; the y curve leaves -0.6 at rest and rises on.
+        var stroke = new Vector2(-0.8795f, -0.4789f);
 
         joystick.StartDemo();
-        game.Run(seconds: 0.5f);
-        AssertNear(stroke, joystick.InputVector, within: 0.05f);
+        game.Run(seconds: 0.75f);
+        AssertNear(stroke, joystick.InputVector);
         Assert.True(handle.MarginLeft < 0);
 
         joystick.StartDemo();
         Assert.Equal(Vector2.Zero, joystick.InputVector);
-        game.Run(seconds: 0.5f);
-        AssertNear(stroke, joystick.InputVector, within: 0.05f);
+        game.Run(seconds: 0.75f);
+        AssertNear(stroke, joystick.InputVector);
         Assert.Equal(Vector2.Zero, Legs(game));
         Assert.Empty(events);
 

@@ -52,7 +52,7 @@ public sealed class TouchVectorUIController : SceneComponent
             if (_visible != value)
             {
                 _visible = value;
-                _view?.IsVisible = value;
+                ShowOrHideRing();
             }
         }
     }
@@ -72,10 +72,13 @@ public sealed class TouchVectorUIController : SceneComponent
 
     private bool IsDragging => _activeAction is not null;
 
+    /// <summary>Only a live joystick shows its ring, and one that hides when unused shows it only while it moves.</summary>
+    private bool IsRingShown => _visible && IsLive && (!HideWhenNotUsing || IsDragging || _demoRoutine is not null);
+
     protected override void OnCreate()
     {
         _view = JoystickView.Find(_uiDocument, _joystickRootElement, _joystickElement, _joystickHandleElement);
-        UpdateVisualAccess();
+        ShowOrHideRing();
     }
 
     protected override void OnEnable()
@@ -89,7 +92,6 @@ public sealed class TouchVectorUIController : SceneComponent
 
     protected override void OnFirstFrame()
     {
-        _view?.IsVisible = false;
         Run(InitializeJoystick());
         if (PlayDemoOnStart)
         {
@@ -105,7 +107,7 @@ public sealed class TouchVectorUIController : SceneComponent
         _activeAction = null;
         _demoRoutine = null;
         InputVector = Vector2.Zero;
-        UpdateVisualAccess();
+        ShowOrHideRing();
     }
 
     /// <summary>
@@ -200,14 +202,13 @@ public sealed class TouchVectorUIController : SceneComponent
         OnJoystickReleased.Invoke(_inputVector);
         InputVector = Vector2.Zero;
         UpdateJoystick();
-        UpdateVisualAccess();
     }
 
     /// <summary>Shows the ring where it belongs now, with the handle at the vector, and returns that place.</summary>
     private Vector2 UpdateJoystick()
     {
         var anchor = IsDragging ? _startPos : RestingAnchor();
-        _view?.IsVisible = _visible && IsLive;
+        ShowOrHideRing();
         _view?.PlaceRing(anchor, idle: !IsDragging);
         _view?.PlaceHandle(_inputVector);
         return anchor;
@@ -217,8 +218,7 @@ public sealed class TouchVectorUIController : SceneComponent
     private Vector2 RestingAnchor() => _uiDocument.ScreenToPanel(
         (_demoRoutine is null ? InitialViewportPosition : DemoRelativeAnchor) * Engine.App.ScreenSize);
 
-    private void UpdateVisualAccess() =>
-        _view?.IsVisible = IsLive && (!HideWhenNotUsing || IsDragging || _demoRoutine is not null);
+    private void ShowOrHideRing() => _view?.IsVisible = IsRingShown;
 
     /// <summary>The document may need some frames to find its size.</summary>
     private IEnumerator<Wait> InitializeJoystick()

@@ -23,9 +23,22 @@ public sealed class Stacker3D : StackerBase, IContentCheck
     /// <summary>Bottom first: one object for each cell in stepping order, then the overflow.</summary>
     private readonly List<SceneObject> _held = [];
 
-    public override IEnumerable<SceneObject> Objects => Enumerable.Reverse(_held);
+    /// <summary>An object destroyed from outside leaves the pile at once, though its cell closes after the frame.</summary>
+    public override IEnumerable<SceneObject> Objects => Enumerable.Reverse(_held).Where(static item => !IsLeaving(item));
 
-    public override int ObjectsCount => _held.Count;
+    public override int ObjectsCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var item in _held)
+            {
+                count += IsLeaving(item) ? 0 : 1;
+            }
+
+            return count;
+        }
+    }
 
     public Int3 LastCoordinate => new(_size.X - 1, _size.Y - 1, _size.Z - 1);
 
@@ -33,8 +46,17 @@ public sealed class Stacker3D : StackerBase, IContentCheck
 
     protected override void OnFirstFrame() => RepositionCells();
 
-    /// <summary>Before it is drawn the pile settles over what was destroyed from outside, this frame too.</summary>
-    protected override void OnAfterFrame() => Settle();
+    /// <summary>
+    /// Before it is drawn the pile settles over what was destroyed from outside, and tells of it in the same frame in
+    /// which its count went down.
+    /// </summary>
+    protected override void OnAfterFrame()
+    {
+        if (Settle())
+        {
+            OnObjectsChanged.Invoke(this);
+        }
+    }
 
     public void CheckContent()
     {
@@ -46,7 +68,7 @@ public sealed class Stacker3D : StackerBase, IContentCheck
 
     /// <summary>Where the next object will sit; the first cell while the grid is full.</summary>
     public Vector3 GetNextCellCenter() =>
-        Transform.ToWorldPoint(CellPosition(_held.Count < CellCount ? _held.Count : 0));
+        Transform.ToWorldPoint(CellPosition(ObjectsCount < CellCount ? ObjectsCount : 0));
 
     /// <summary>Makes the grid anew. What was held is forgotten, so only an empty stacker is resized.</summary>
     public void SetSize(Int3 size)
@@ -122,13 +144,16 @@ public sealed class Stacker3D : StackerBase, IContentCheck
         OnObjectsChanged.Invoke(this);
     }
 
-    /// <summary>Drops the objects that are destroyed or about to be, and closes the gaps they leave.</summary>
-    private void Settle()
+    /// <summary>Drops the objects that are destroyed or about to be, closes the gaps they leave, and says if any were.</summary>
+    private bool Settle()
     {
-        if (_held.RemoveAll(IsLeaving) > 0)
+        if (_held.RemoveAll(IsLeaving) == 0)
         {
-            RepositionCells();
+            return false;
         }
+
+        RepositionCells();
+        return true;
     }
 
     private static bool IsLeaving(SceneObject item) => item.IsDoomed || item.IsDestroyed;

@@ -41,7 +41,8 @@ public class ResourceDropPoint : SceneComponent, IContactListener
     private ISceneObjectFactory _requirementsUIFactory = null!;
     private CanvasResourceRequirements? _requirementsUI;
     private ICurrencyInventory? _activeInventory;
-    private Routine? _lastRetry;
+    private Routine? _drain;
+    private Routine? _retry;
     private Vector3 _startScale;
 
     public IPurchasable Purchasable => _purchasable;
@@ -49,8 +50,6 @@ public class ResourceDropPoint : SceneComponent, IContactListener
     public Vector3 DropPoint => _dropPoint.Position;
 
     private IEnumerable<ICurrencyRequirement> Requirements => _purchasable.CurrencyRequirements.Values;
-
-    private bool IsRetryWaiting => _lastRetry is { IsRunning: true };
 
     protected override void OnCreate()
     {
@@ -99,9 +98,10 @@ public class ResourceDropPoint : SceneComponent, IContactListener
         }
     }
 
+    /// <summary>Starts a drain for whoever stands on the pad, in place of one that was still running.</summary>
     protected virtual void ActivateDropping()
     {
-        Run(KeepDropping(_activeInventory!));
+        this.StartRoutine(ref _drain, KeepDropping(_activeInventory!));
         ScalePlaceholder(ActiveScale, SwellDuration);
     }
 
@@ -142,12 +142,14 @@ public class ResourceDropPoint : SceneComponent, IContactListener
             _purchasable.Purchase();
         }
 
-        if (retry && _activeInventory is not null)
+        // Arrivals come one after another: the first one schedules the next round, and the rest find it waiting.
+        if (retry && _activeInventory is not null && _retry is not { IsRunning: true })
         {
-            _lastRetry = Run(TryAgainAfterTimeout(_activeInventory));
+            _retry = Run(TryAgainAfterTimeout(_activeInventory));
         }
     }
 
+    /// <summary>Goes again unless a drain is still under way: that one schedules its own next round as it ends.</summary>
     private IEnumerator<Wait> TryAgainAfterTimeout(ICurrencyInventory inventory)
     {
         if (_purchaseNextTimeout < 0 || !_purchasable.CanPurchase)
@@ -156,13 +158,13 @@ public class ResourceDropPoint : SceneComponent, IContactListener
         }
 
         yield return Wait.Seconds(_purchaseNextTimeout);
-        if (_activeInventory == inventory)
+        if (_activeInventory == inventory && _drain is not { IsRunning: true })
         {
             ActivateDropping();
         }
     }
 
-    /// <summary>One drain. Several may run at once: none takes more than is still unpromised.</summary>
+    /// <summary>One drain: what was owed at its start, taken over its duration, a step at a time.</summary>
     private IEnumerator<Wait> KeepDropping(ICurrencyInventory inventory)
     {
         var effect = SceneObjectUtils.GetSceneObjectOrThrow(inventory)!.FindInParents<Character>()?.CurrencyDropEffect;
@@ -200,14 +202,8 @@ public class ResourceDropPoint : SceneComponent, IContactListener
 
         StopSound();
         UpdatePurchasable();
-        TriggerPurchase(retry: IsWorthAnotherRound(drain));
+        TriggerPurchase(retry: true);
     }
-
-    /// <summary>
-    /// Every arrival schedules another round, so a round that took nothing schedules one only while none is waiting:
-    /// idle rounds die out, and one is always left to take the money that comes later.
-    /// </summary>
-    private bool IsWorthAnotherRound(PaymentDrain drain) => drain.HasDropped || !IsRetryWaiting;
 
     private bool LacksACurrency(ICurrencyInventory inventory) =>
         Requirements.Any(requirement => inventory.GetBalance(requirement.Currency).IsZero);

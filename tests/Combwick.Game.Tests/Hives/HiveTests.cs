@@ -118,6 +118,21 @@ public class HiveTests
     }
 
     [Fact]
+    public void A_jar_destroyed_from_outside_lets_a_full_hive_go_on_within_the_frame()
+    {
+        using var game = Apiary.Start();
+        game.BuildHive(jars: 8);
+        var production = game.Get<HiveHoneyProduction>();
+        Assert.True(production.IsProductionPaused);
+
+        game.Get<HiveHoneyStacker>().Stacker.Objects.First().Destroy();
+        Assert.Equal(7, game.JarsAtHive());
+        game.Step();
+
+        Assert.False(production.IsProductionPaused);
+    }
+
+    [Fact]
     public void Much_honey_at_once_fills_several_jars_and_keeps_the_rest()
     {
         using var game = Apiary.Start();

@@ -71,6 +71,26 @@ public sealed class JoystickTests
         Assert.False(game.Get<Element>("joystick").IsVisible);
     }
 
+    [Theory]
+    [InlineData(true, "hidden shown hidden")]
+    [InlineData(false, "shown shown shown")]
+    public void The_ring_shows_while_a_finger_drags_and_at_rest_only_when_it_is_not_to_hide(bool hide, string seen)
+    {
+        using var game = Lawn.Open();
+        game.Get<TouchVectorUIController>().HideWhenNotUsing = hide;
+        game.PressPlay();
+        game.Run(seconds: 0.5f);
+        List<string> states = [RingState(game)];
+
+        Drag(game, Grip, new Vector2(20, 0));
+        states.Add(RingState(game));
+        game.Engine.Input.TouchUp(1, Grip);
+        game.Run(seconds: 0.5f);
+        states.Add(RingState(game));
+
+        Assert.Equal(seen, string.Join(' ', states));
+    }
+
     [Fact]
     public void A_window_that_opens_in_mid_drag_stops_the_beekeeper_and_closing_it_brings_the_joystick_back()
     {
@@ -109,24 +129,26 @@ public sealed class JoystickTests
         var (joystick, ring, handle) =
             (game.Get<TouchVectorUIController>(), game.Get<Element>("joystick"), game.Get<Element>("handle"));
         var events = Record(game);
-        var halfway = 0.5f / joystick.DemoInputDuration;
-        var stroke = new Vector2(joystick.DemoInputXCurve.Evaluate(halfway), joystick.DemoInputYCurve.Evaluate(halfway));
+
+        // 0.75 s into the level's stroke of 1.4 s is 0.53 of the way from the keys at 0.35 to those at 0.7: the x curve
+        // leaves -0.7 as steeply as it came and comes to rest at -0.95; the y curve leaves -0.6 at rest and rises on.
+        var stroke = new Vector2(-0.8795f, -0.4789f);
 
         joystick.StartDemo();
-        game.Run(seconds: 0.5f);
-        AssertNear(stroke, joystick.InputVector, within: 0.05f);
+        game.Run(seconds: 0.75f);
+        AssertNear(stroke, joystick.InputVector);
         Assert.True(handle.MarginLeft < 0);
 
         joystick.StartDemo();
         Assert.Equal(Vector2.Zero, joystick.InputVector);
-        game.Run(seconds: 0.5f);
-        AssertNear(stroke, joystick.InputVector, within: 0.05f);
+        game.Run(seconds: 0.75f);
+        AssertNear(stroke, joystick.InputVector);
         Assert.Equal(Vector2.Zero, Legs(game));
         Assert.Empty(events);
 
         game.Engine.Input.Tap(new Vector2(1000, 300));
         game.Run(seconds: 0.2f);
-        Assert.Equal((0, true, true), (handle.MarginLeft, ring.IsVisible, ring.HasClass("idle")));
+        Assert.Equal((0, false, true), (handle.MarginLeft, ring.IsVisible, ring.HasClass("idle")));
         Assert.Equal(Vector2.Zero, joystick.InputVector);
     }
 
@@ -148,6 +170,8 @@ public sealed class JoystickTests
 
         Assert.Equal(["OnPrimaryPoint", "OnPrimaryClick", "OnPrimaryClick"], ((CallLog)listener).Calls);
     }
+
+    private static string RingState(TestGame game) => game.Get<Element>("joystick").IsVisible ? "shown" : "hidden";
 
     private static Vector2 Legs(TestGame game) => game.Get<CharacterNavigationController>().InputVector;
 

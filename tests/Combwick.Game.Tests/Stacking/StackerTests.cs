@@ -43,15 +43,19 @@ public class StackerTests
     }
 
     [Fact]
-    public void The_pile_settles_when_an_object_is_destroyed_from_outside()
+    public void The_pile_settles_when_an_object_is_destroyed_from_outside_and_tells_of_it_in_that_frame()
     {
         using var test = Start("size: [2, 1, 1]");
-        var items = Push(test, "ABC");
+        var (stacker, items, counts) = (test.Get<Stacker3D>(), Push(test, "ABC"), new List<int>());
+        stacker.OnObjectsChanged.Add(changed => counts.Add(changed.ObjectsCount));
 
         items[0].Destroy();
+        Assert.Equal(2, stacker.ObjectsCount);
+        Assert.Equal(["C", "B"], stacker.Objects.Select(item => item.Name));
         test.Step();
 
-        Assert.Equal(["C", "B"], test.Get<Stacker3D>().Objects.Select(item => item.Name));
+        Assert.Equal([2], counts);
+        Assert.Equal(["C", "B"], stacker.Objects.Select(item => item.Name));
         Assert.Equal([Vector3.Zero, Vector3.UnitX], items[1..].Select(item => item.Transform.LocalPosition));
         Assert.True(items[2].IsActive);
     }

@@ -123,4 +123,33 @@ public class PadTests
         Assert.Equal(1000, game.PaidInto("Balloon"));
         Assert.InRange(game.Engine.Routines.Count, routines, routines + 3);
     }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(100)]
+    public void While_coins_keep_coming_a_pad_runs_one_drain_and_keeps_one_round_waiting_at_most(int perSecond)
+    {
+        using var game = Apiary.Start();
+        game.Run(seconds: 1);
+        var quiet = RoutinesBesideParticles(game);
+        game.PutPlayerAt("Balloon/Body/Pad");
+
+        var most = 0;
+        for (var step = 0; step < 150; step++)
+        {
+            game.Coins += perSecond / 10;
+            for (var frame = 0; frame < 6; frame++)
+            {
+                game.Step();
+                most = Math.Max(most, RoutinesBesideParticles(game) - quiet);
+            }
+        }
+
+        Assert.InRange(most, 1, 2);
+        Assert.InRange(game.PaidInto("Balloon"), perSecond * 12, perSecond * 15);
+    }
+
+    /// <summary>Every coin in the air runs one routine of its own.</summary>
+    private static int RoutinesBesideParticles(TestGame game) =>
+        game.Engine.Routines.Count - game.All<CurrencyParticle>(includeInactive: false).Count;
 }

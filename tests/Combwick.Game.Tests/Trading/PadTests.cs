@@ -34,12 +34,13 @@ public class PadTests
         var pad = game["Meadow/Pad"].Transform;
         var model = game.Get<MeshFilter>("Meadow/Pad/Model");
         var rim = model.Mesh!.Bounds.Max.X * model.Transform.WorldScale.X;
+        var toes = game.Get<SphereCollider>("Player/Feet").Radius;
 
         for (var yaw = 0; yaw < 360; yaw += 45)
         {
             var outward = Vector3.Transform(Vector3.UnitZ, Rotations.FromYaw(yaw));
-            Assert.False(TakesFromFeetAt(pad.Position + (outward * (rim + 0.04f))), $"Beyond the rim at {yaw}°.");
-            Assert.True(TakesFromFeetAt(pad.Position + (outward * (rim * 0.98f))), $"On the rim at {yaw}°.");
+            Assert.False(TakesFromFeetAt(pad.Position + (outward * (rim + toes + 0.04f))), $"Beyond it at {yaw}°.");
+            Assert.True(TakesFromFeetAt(pad.Position + (outward * ((rim * 0.98f) + toes))), $"On it at {yaw}°.");
         }
 
         bool TakesFromFeetAt(Vector3 place)

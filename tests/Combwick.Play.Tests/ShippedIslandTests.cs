@@ -96,6 +96,28 @@ public sealed class ShippedIslandTests
             thing.Mesh!.Bounds.Grown(0.2f).Contains(Bounds.Around([thing.Transform.ToLocalPoint(point)]))));
     }
 
+    [Fact]
+    public void Walking_into_the_sandcastle_on_the_beach_stops_the_beekeeper_before_he_is_on_it()
+    {
+        using var game = Shortcuts.StartOnIsland(0);
+        var castle = game["Map/Things"].FindAllInChildren<MeshFilter>()
+            .Single(model => model.Mesh == game.Asset<Mesh>("Sandcastle"));
+        var player = game.Get<GameSceneScanner>().Player;
+        game.PutPlayerAt(castle);
+        player.Transform.Position += Vector3.UnitZ * 1.4f;
+        game.Step();
+
+        var nearest = float.MaxValue;
+        game.Steer(new Vector2(0, -1));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            nearest = MathF.Min(nearest, Across(castle, player).Length());
+        }
+
+        Assert.InRange(nearest, castle.Mesh!.Bounds.Max.Z, 1.4f);
+    }
+
     private static TestGame StartOn(int index)
     {
         var game = TestGame.Start();

@@ -83,7 +83,7 @@ public class ResourceDropPoint : SceneComponent, IContactListener
 
     void IContactListener.OnContactEnter(Collider other)
     {
-        if (_activeInventory is null && other.Find<Character>() is { } character)
+        if (_activeInventory is null && other.FindInParents<Character>() is { } character)
         {
             _activeInventory = character.Inventory;
             ActivateDropping();
@@ -92,7 +92,8 @@ public class ResourceDropPoint : SceneComponent, IContactListener
 
     void IContactListener.OnContactExit(Collider other)
     {
-        if (_activeInventory is not null && ReferenceEquals(other.Find<Character>()?.Inventory, _activeInventory))
+        if (_activeInventory is not null
+            && ReferenceEquals(other.FindInParents<Character>()?.Inventory, _activeInventory))
         {
             DeactivateDropping();
         }

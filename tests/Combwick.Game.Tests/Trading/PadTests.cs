@@ -26,6 +26,38 @@ public class PadTests
         Assert.Equal(["coin", "pay-loop", "coin-land", "land-rise"], heard.Select(sound => sound.Clip).Distinct());
     }
 
+    /// <summary>The player goes by the honeycomb that is drawn, whatever the body hides.</summary>
+    [Fact]
+    public void A_pad_takes_from_feet_on_its_drawn_rim_all_round_and_not_from_feet_just_beyond_it()
+    {
+        using var game = Apiary.Start("Coins 100");
+        var pad = game["Meadow/Pad"].Transform;
+        var model = game.Get<MeshFilter>("Meadow/Pad/Model");
+        var rim = model.Mesh!.Bounds.Max.X * model.Transform.WorldScale.X;
+        var toes = game.Get<SphereCollider>("Player/Feet").Radius;
+
+        for (var yaw = 0; yaw < 360; yaw += 45)
+        {
+            var outward = Vector3.Transform(Vector3.UnitZ, Rotations.FromYaw(yaw));
+            Assert.False(TakesFromFeetAt(pad.Position + (outward * (rim + toes + 0.04f))), $"Beyond it at {yaw}°.");
+            Assert.True(TakesFromFeetAt(pad.Position + (outward * ((rim * 0.98f) + toes))), $"On it at {yaw}°.");
+        }
+
+        bool TakesFromFeetAt(Vector3 place)
+        {
+            var before = game.Coins;
+            game.Get<GameSceneScanner>().Player.Transform.Position = place;
+            var takes = Enumerable.Range(0, 30).Any(_ =>
+            {
+                game.Run(seconds: 0.1f);
+                return game.Coins < before;
+            });
+            game.PutPlayerAt("Start");
+            game.Run(seconds: 1);
+            return takes;
+        }
+    }
+
     [Fact]
     public void Crossing_a_pad_costs_nothing_and_stepping_off_keeps_the_rest_for_a_later_visit()
     {

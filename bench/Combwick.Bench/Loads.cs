@@ -45,6 +45,22 @@ internal static class Loads
         return milliseconds;
     }
 
+    /// <summary>A save of the whole island as play makes one each minute: the snapshot, its text and the file.</summary>
+    public static Samples Save(FinishedIsland island)
+    {
+        using var game = island.Start();
+        var (persistence, milliseconds) = (game.Services.Persistence, new Samples());
+        for (var i = 0; i < Repeats; i++)
+        {
+            game.Run(seconds: 1);
+            var start = Stopwatch.GetTimestamp();
+            persistence.SaveGame();
+            milliseconds.AddTimeSince(start);
+        }
+
+        return milliseconds;
+    }
+
     public static Samples RebuildNavigation(FinishedIsland island)
     {
         using var game = island.Start();

@@ -16,6 +16,7 @@ Print("sim_ratio_10x", tenfold.Milliseconds.Median / plain.Milliseconds.Median);
 Print("draw_calls", drawn.DrawCalls.Percentile(100));
 Print("frame_ms_p50", drawn.Milliseconds.Median);
 Print("nav_rebuild_ms", Loads.RebuildNavigation(island).Median);
+Print("save_ms", Loads.Save(island).Median);
 Print("level_load_ms", Loads.LoadLevel(island).Median);
 Print("content_check_ms", Loads.CheckContent(island).Median);
 Print("start_ms", starts.Milliseconds.Median);

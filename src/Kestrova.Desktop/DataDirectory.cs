@@ -43,7 +43,7 @@ internal sealed class DataDirectory : IDisposable
         {
             var file = Ancestors(path).FirstOrDefault(File.Exists);
             throw new DesktopException(file is null
-                ? $"The data directory {path} cannot be made: {Reason(exception)}."
+                ? $"The data directory {path} cannot be made: {FileError.Describe(exception)}."
                 : $"The data directory {path} cannot be made, because {file} is a file.");
         }
     }
@@ -73,7 +73,8 @@ internal sealed class DataDirectory : IDisposable
         {
             return IsHeldElsewhere(lockPath)
                 ? null
-                : throw new DesktopException($"The data directory {path} cannot be written to: {Reason(exception)}.");
+                : throw new DesktopException(
+                    $"The data directory {path} cannot be written to: {FileError.Describe(exception)}.");
         }
     }
 
@@ -98,7 +99,4 @@ internal sealed class DataDirectory : IDisposable
             yield return folder;
         }
     }
-
-    private static string Reason(Exception exception) =>
-        exception is UnauthorizedAccessException ? "permission is denied" : exception.Message.TrimEnd('.');
 }

@@ -46,6 +46,15 @@ public sealed class LocalSaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_an_editor_began_with_a_byte_order_mark_is_read_as_it_was_before()
+    {
+        File.WriteAllText(Save.FilePath, """{"Scene":"Fair","Version":3}""", new UTF8Encoding(true));
+
+        Assert.Equal(("Fair", 3), (Read(Save)!.Scene, Read(Save)!.Version));
+        Assert.Empty(KeptFiles);
+    }
+
+    [Fact]
     public void Each_unreadable_file_is_kept_under_a_name_of_its_own()
     {
         byte[][] damages =

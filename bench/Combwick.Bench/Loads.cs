@@ -46,30 +46,22 @@ internal static class Loads
     }
 
     /// <summary>A save of the whole island as play makes one each minute: the snapshot, its text and the file.</summary>
-    public static Samples Save(FinishedIsland island)
+    public static Samples Save(FinishedIsland island) =>
+        TimeDuringPlay(island, game => game.Services.Persistence.SaveGame);
+
+    public static Samples RebuildNavigation(FinishedIsland island) =>
+        TimeDuringPlay(island, game => game.Get<NavigationSurface>().Rebuild);
+
+    /// <summary>Times the work once after each of five seconds of play.</summary>
+    private static Samples TimeDuringPlay(FinishedIsland island, Func<TestGame, Action> work)
     {
         using var game = island.Start();
-        var (persistence, milliseconds) = (game.Services.Persistence, new Samples());
+        var (timed, milliseconds) = (work(game), new Samples());
         for (var i = 0; i < Repeats; i++)
         {
             game.Run(seconds: 1);
             var start = Stopwatch.GetTimestamp();
-            persistence.SaveGame();
-            milliseconds.AddTimeSince(start);
-        }
-
-        return milliseconds;
-    }
-
-    public static Samples RebuildNavigation(FinishedIsland island)
-    {
-        using var game = island.Start();
-        var (surface, milliseconds) = (game.Get<NavigationSurface>(), new Samples());
-        for (var i = 0; i < Repeats; i++)
-        {
-            game.Run(seconds: 1);
-            var start = Stopwatch.GetTimestamp();
-            surface.Rebuild();
+            timed();
             milliseconds.AddTimeSince(start);
         }
 

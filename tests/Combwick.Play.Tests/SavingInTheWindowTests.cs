@@ -98,6 +98,25 @@ public sealed class SavingInTheWindowTests : IDisposable
 
     [Fact]
     [UnsupportedOSPlatform("windows")]
+    public void A_save_of_another_users_is_refused_by_name_and_left_as_it_is()
+    {
+        var save = SaveText.With("""{"Profile":{"CurrencyBalance":{"Coins":"77"}},"IntVersion":1}""");
+        File.WriteAllText(SavePath, save);
+        File.SetUnixFileMode(SavePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+        var window = _display.OpenAsNobody("Combwick");
+        window.WaitToSee(picture => picture.ShareOf(Cream) > 0.1f);
+
+        Assert.Equal(1, window.Close());
+        Assert.Contains(
+            window.Program.Errors,
+            line => line.EndsWith($"The save {SavePath} cannot be read: permission is denied.", StringComparison.Ordinal));
+        Assert.Equal(save, File.ReadAllText(SavePath));
+        Assert.Equal([SavePath], Directory.GetFiles(_display.DataDirectory, "savedata*"));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void A_save_in_a_folder_where_it_cannot_be_written_is_refused_at_the_start()
     {
         var elsewhere = Directory.CreateDirectory(Path.Combine(_display.DataDirectory, "elsewhere")).FullName;

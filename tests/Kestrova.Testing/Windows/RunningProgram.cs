@@ -14,10 +14,19 @@ public sealed class RunningProgram : IDisposable
 
     /// <param name="program">The name of its assembly.</param>
     public RunningProgram(string program, string[] arguments, params (string Name, string? Value)[] environment)
+        : this([], program, arguments, environment)
+    {
+    }
+
+    /// <param name="runner">The command and options that the program is started through, such as one that changes its user.</param>
+    /// <param name="program">The name of its assembly.</param>
+    public RunningProgram(
+        string[] runner, string program, string[] arguments, (string Name, string? Value)[] environment)
     {
         // A test run in the background of a shell would hand down that SIGINT is ignored.
         var path = Path.Combine(AppContext.BaseDirectory, $"{program}.dll");
-        var start = new ProcessStartInfo("env", ["--default-signal=INT", "dotnet", path, .. arguments])
+        string[] command = [.. runner, "env", "--default-signal=INT", "dotnet", path, .. arguments];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

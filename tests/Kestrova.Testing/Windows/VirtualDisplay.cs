@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Kestrova.Testing;
@@ -36,6 +37,22 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Starts a program and waits for its window.</summary>
     public ProgramWindow Open(string program, params (string Name, string? Value)[] environment) =>
         new(this, Start(program, environment));
+
+    /// <summary>
+    /// Starts a program as the user nobody, who may make files in the data directory but may not read those of
+    /// others, and waits for its window. It needs root.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    public ProgramWindow OpenAsNobody(string program)
+    {
+        File.SetUnixFileMode(DataDirectory, (UnixFileMode)0b111_111_111);
+        _programs.Add(new RunningProgram(
+            ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"],
+            program,
+            ["--data-dir", DataDirectory],
+            [("DISPLAY", Name)]));
+        return new ProgramWindow(this, _programs[^1]);
+    }
 
     /// <summary>Waits until a box of the system's, with that title and of no program's window, has the focus.</summary>
     /// <param name="program">The program that shows it, which must not end before it does.</param>

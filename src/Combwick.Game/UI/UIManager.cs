@@ -7,5 +7,7 @@ public sealed class UIManager : UIManagerBase
 
     public UIManager() => ClosePopupsBeforeOpeningWindows = false;
 
-    public bool OpenWindow(WindowBase controller) => OpenWindow(controller.Window);
+    /// <summary>Opens a window controller's window unless it is open, telling it first what to show.</summary>
+    public bool OpenWindow(WindowBase controller, Action? prepare = null) =>
+        OpenWindowIfClosed(controller.Window, prepare);
 }

@@ -32,5 +32,5 @@ public abstract class WindowInfoPanel : InfoPanelBase
     {
     }
 
-    private void HandleViewClick() => UI.Manager.OpenWindowIfClosed(Window.Window, PrepareWindow);
+    private void HandleViewClick() => UI.Manager.OpenWindow(Window, PrepareWindow);
 }

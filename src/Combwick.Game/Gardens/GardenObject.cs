@@ -102,8 +102,10 @@ public sealed class GardenObject : SceneComponent, IPersistentState
         SetActivatedByBees(record.ActivatedByBees, force: true);
     }
 
-    private FlowerConfig SavedFlower(int slot, string flowerId)
+    private FlowerConfig SavedFlower(int slot, string? flowerId)
     {
+        // A null in the save names no flower, as an empty name does.
+        flowerId ??= "";
         try
         {
             return this.GetServiceLocator().Flower.GetConfig(flowerId);

@@ -148,6 +148,11 @@ public sealed class FailedLoadTests
             "Could not find the config for flower 'triffid'."
         },
         {
+            @"(SlotFlowerMap"":\{""0"":)""\w+""", "${1}null",
+            $"The garden {Garden} has the flower '' in slot 0, but the game has no such flower.",
+            "Could not find the config for flower ''."
+        },
+        {
             @"(SlotFlowerMap"":\{"")0", "${1}9",
             $"The garden {Garden} has a flower in slot 9, but its slots run from 0 to 3.",
             $"The garden '{Garden}' has no slot 9."

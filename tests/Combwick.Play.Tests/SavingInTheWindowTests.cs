@@ -64,7 +64,9 @@ public sealed class SavingInTheWindowTests : IDisposable
 
         Assert.Equal(1, window.Close());
         Assert.Contains(
-            $"Could not load the game from {SavePath}: Could not find a level with ID 'Atlantis'.",
+            $"Could not load the game from {SavePath}: " +
+            "The save is of an island 'Atlantis' that this game does not have. " +
+            "(InvalidOperationException: Could not find a level with ID 'Atlantis'.)",
             window.Program.Errors);
         Assert.Equal(save, File.ReadAllText(SavePath));
     }

@@ -92,11 +92,30 @@ public sealed class GardenObject : SceneComponent, IPersistentState
         foreach (var (slot, flowerId) in record.SlotFlowerMap)
         {
             var cell = Cells.ElementAtOrDefault(slot)
-                ?? throw new InvalidOperationException($"The garden '{Id}' has no slot {slot}.");
-            cell.Replace(this.GetServiceLocator().Flower.GetConfig(flowerId));
+                ?? throw new SaveFault(
+                    $"The garden {Id} has a flower in slot {slot}, but " +
+                    (Cells.Count == 0 ? "it has no slots." : $"its slots run from 0 to {Cells.Count - 1}."),
+                    new InvalidOperationException($"The garden '{Id}' has no slot {slot}."));
+            cell.Replace(SavedFlower(slot, flowerId));
         }
 
         SetActivatedByBees(record.ActivatedByBees, force: true);
+    }
+
+    private FlowerConfig SavedFlower(int slot, string? flowerId)
+    {
+        // A null in the save names no flower, as an empty name does.
+        flowerId ??= "";
+        try
+        {
+            return this.GetServiceLocator().Flower.GetConfig(flowerId);
+        }
+        catch (InvalidOperationException refusal)
+        {
+            throw new SaveFault(
+                $"The garden {Id} has the flower '{flowerId}' in slot {slot}, but the game has no such flower.",
+                refusal);
+        }
     }
 
     private void HandleLockChanged(IUnlockable unlockable) => UpdateAmbientSound();

@@ -42,13 +42,32 @@ public sealed class HivePersistence : SceneComponent, IPersistentState
         // The hive stops making jars when its pile is full, so more than that is no save of this game.
         if (_honeyStacker.MaxJarsCount > 0 && record.Jars.Count > _honeyStacker.MaxJarsCount)
         {
-            throw new InvalidDataException(
-                $"The saved record 'Hives/{Id}/Jars' holds {record.Jars.Count} jars; " +
-                $"the hive holds no more than {_honeyStacker.MaxJarsCount}.");
+            throw new SaveFault(
+                $"The hive {Id} has a pile of {record.Jars.Count} jars, " +
+                $"but it holds no more than {_honeyStacker.MaxJarsCount}.",
+                new InvalidDataException(
+                    $"The saved record 'Hives/{Id}/Jars' holds {record.Jars.Count} jars; " +
+                    $"the hive holds no more than {_honeyStacker.MaxJarsCount}."));
         }
 
-        _hive.BuildStage = record.BuildStage;
-        _upgradable.Level = record.Level;
+        // Only a refusal of a value out of range is the save's: one from a listener of the change is the game's.
+        var fault = record switch
+        {
+            { BuildStage: < 0 } => $"The hive {Id} is at build stage {record.BuildStage}, but stages start at 0.",
+            { Level: < 1 } => $"The hive {Id} has level {record.Level}, but levels start at 1.",
+            _ when record.Level > _upgradable.MaxLevel =>
+                $"The hive {Id} has level {record.Level}, but it goes no higher than {_upgradable.MaxLevel}.",
+            _ => null,
+        };
+        try
+        {
+            _hive.BuildStage = record.BuildStage;
+            _upgradable.Level = record.Level;
+        }
+        catch (ArgumentOutOfRangeException refusal) when (fault is not null)
+        {
+            throw new SaveFault(fault, refusal);
+        }
 
         // The record lists the pile from the top down, as the stacker does, and the pile is built from the bottom up.
         _honeyStacker.LoadStack(Enumerable.Reverse(record.Jars));

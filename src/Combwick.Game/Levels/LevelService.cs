@@ -28,6 +28,23 @@ public sealed class LevelService : ConfigAsset, IPersistentState, IContentCheck
 
     public LevelDescriptor this[int index] => _levels[index];
 
+    /// <exception cref="SaveFault">The save names no level, or one that the game does not have.</exception>
+    public LevelDescriptor SavedLevel(string? id)
+    {
+        try
+        {
+            return this[id ?? ""];
+        }
+        catch (InvalidOperationException refusal)
+        {
+            throw new SaveFault(
+                string.IsNullOrEmpty(id)
+                    ? "The save does not say which island it is of."
+                    : $"The save is of an island '{id}' that this game does not have.",
+                refusal);
+        }
+    }
+
     protected override void OnEnable() => RefreshCache();
 
     /// <summary>A save names its level by id, so one id for two levels would file one island's game under another.</summary>
@@ -108,5 +125,5 @@ public sealed class LevelService : ConfigAsset, IPersistentState, IContentCheck
 
     public void SaveState(GameStateData state) => state.LevelId = CurrentLevel?.Id;
 
-    public void LoadState(GameStateData state) => TaskUtils.RunInBackground(LoadLevel(this[state.LevelId ?? ""]));
+    public void LoadState(GameStateData state) => TaskUtils.RunInBackground(LoadLevel(SavedLevel(state.LevelId)));
 }

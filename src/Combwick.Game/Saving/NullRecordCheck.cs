@@ -14,7 +14,9 @@ internal static class NullRecordCheck
             if (type.IsClass && type != typeof(string))
             {
                 CheckParts(
-                    value ?? throw new InvalidDataException($"The saved record '{path}{name}' is null."),
+                    value ?? throw new SaveFault(
+                        $"The save has an empty entry at '{path}{name}', where a record belongs.",
+                        new InvalidDataException($"The saved record '{path}{name}' is null.")),
                     $"{path}{name}/");
             }
         }

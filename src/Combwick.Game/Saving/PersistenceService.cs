@@ -53,9 +53,29 @@ public sealed class PersistenceService : PersistenceServiceBase<GameStateData, S
         progress?.Report(0);
         state ??= NewState();
         NullRecordCheck.Run(state);
-        var level = string.IsNullOrEmpty(state.LevelId) ? _levelService.FirstLevel : _levelService[state.LevelId];
+        var level = string.IsNullOrEmpty(state.LevelId)
+            ? _levelService.FirstLevel
+            : _levelService.SavedLevel(state.LevelId);
         await _levelService.LoadLevel(level, progress, force: true);
         progress?.Report(1);
+    }
+
+    /// <summary>No save of an earlier version is read: every save that the game has written is of the latest.</summary>
+    protected override async Task<GameStateData?> MigrateAsync(
+        int fromVersion, int toVersion, IPersistenceProvider<GameStateData> provider)
+    {
+        try
+        {
+            return await base.MigrateAsync(fromVersion, toVersion, provider);
+        }
+        catch (NotSupportedException refusal)
+        {
+            throw new SaveFault(
+                fromVersion == 0
+                    ? "The save names no version of the game, so it cannot be read."
+                    : $"The save names version {fromVersion} of the game, which this one cannot read.",
+                refusal);
+        }
     }
 
     protected override void UpdateStateBeforeSave(GameStateData state)

@@ -156,16 +156,24 @@ public sealed class GameLoader : MobileGameLoaderBase
 
     private void HandleGameSaved() => Engine.App.ExitCode = 0;
 
+    private static string Describe(Exception error) => $"{error.GetType().Name}: {error.Message}";
+
     private void HandleLoadFailed(Exception failure)
     {
         var savePath = _serviceLocator.Persistence.SavePath;
         this.CancelRoutine(ref _savingWhilePlaying);
         Engine.App.ExitCode = FailureExitCode;
 
-        // A fault in the game's own files says nothing about the save.
-        Engine.Console.Error(failure is ContentException
-            ? failure.Message
-            : $"Could not load the game from {savePath}: {failure.Message}");
+        // A fault in the game's own files says nothing about the save. One in the save is told as the player reads
+        // it, with the developer's error after it; one of the game itself as its developer wrote it.
+        Engine.Console.Error(failure switch
+        {
+            ContentException => failure.Message,
+            SaveFault { InnerException: { } cause } =>
+                $"Could not load the game from {savePath}: {failure.Message} ({Describe(cause)})",
+            SaveFault => $"Could not load the game from {savePath}: {failure.Message}",
+            _ => $"Could not load the game from {savePath}: {Describe(failure)}",
+        });
 
         // Nothing is saved from here on, so the level has to go. It may still be in the middle of coming up.
         this.RunOnNextFrame(() =>

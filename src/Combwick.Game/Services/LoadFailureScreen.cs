@@ -11,21 +11,17 @@ public sealed class LoadFailureScreen : SceneComponent
     [Editable] private List<SceneObject> _aboutTheSave = [];
     [Editable] private List<SceneObject> _aboutTheContent = [];
 
+    /// <summary>Told for a fault of the game itself, whose message was written for its developers.</summary>
+    [Editable] private LocalizedString _gameFault;
+
     public void Show(Exception failure, string savePath)
     {
         var inContent = failure is ContentException;
-        _reason.Text = ForThePlayer(failure);
+        _reason.Text = failure is SaveFault or ContentException ? failure.Message : _gameFault.Text;
         _savePath.Text = savePath;
         _aboutTheSave.ForEach(shown => shown.SetActive(!inContent));
         _aboutTheContent.ForEach(shown => shown.SetActive(inContent));
     }
 
     public void Quit() => Engine.App.Quit();
-
-    /// <summary>The message without the argument's name and value, which only a developer could use.</summary>
-    private static string ForThePlayer(Exception failure) =>
-        failure is ArgumentException { ParamName: { } name }
-        && failure.Message.IndexOf($" (Parameter '{name}')", StringComparison.Ordinal) is >= 0 and var end
-            ? failure.Message[..end]
-            : failure.Message;
 }

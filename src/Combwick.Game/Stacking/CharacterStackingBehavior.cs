@@ -103,9 +103,11 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
             .Sum(upgrade => Math.Max(upgrade.Amount, 0)));
         if (saved.Count > most)
         {
-            throw new InvalidDataException(
-                $"The saved record 'Characters/{Id}/Inventory/StackedItems' holds {saved.Count} items; " +
-                $"a back holds no more than {most}.");
+            throw new SaveFault(
+                $"The character {Id} carries {saved.Count} things on its back, but a back holds no more than {most}.",
+                new InvalidDataException(
+                    $"The saved record 'Characters/{Id}/Inventory/StackedItems' holds {saved.Count} items; " +
+                    $"a back holds no more than {most}."));
         }
 
         _flying.ToList().ForEach(Land);
@@ -113,10 +115,24 @@ public sealed class CharacterStackingBehavior : SceneComponent, IStackingSource,
         Currency = CurrencyType.None;
         foreach (var record in saved)
         {
-            var item = this.GetSceneScanner().Factories.GetFactory(record.TypeId ?? "").Create();
+            var item = FactoryOf(record.TypeId ?? "").Create();
             Currency = item.FindInChildren<CurrencyPackage>()?.Currency ?? Currency;
             item.Transform.Position = _stacker.GetNextCellCenter();
             Stow(item);
+        }
+    }
+
+    private ISceneObjectFactory FactoryOf(string typeId)
+    {
+        try
+        {
+            return this.GetSceneScanner().Factories.GetFactory(typeId);
+        }
+        catch (KeyNotFoundException refusal)
+        {
+            throw new SaveFault(
+                $"The character {Id} carries '{typeId}' on its back, but nothing of that name can be carried.",
+                refusal);
         }
     }
 

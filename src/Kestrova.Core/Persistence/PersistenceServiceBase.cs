@@ -262,9 +262,11 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
             // Rewriting a newer save in this version's form would lose what this version does not know of.
             if (version > latest)
             {
-                throw new NotSupportedException(
-                    $"The save comes from a newer version of the game (save version {version}; " +
-                    $"this version reads up to {latest}).");
+                throw new SaveFault(
+                    "The save comes from a newer version of the game, so this one cannot read it.",
+                    new NotSupportedException(
+                        $"The save comes from a newer version of the game (save version {version}; " +
+                        $"this version reads up to {latest})."));
             }
 
             if (version < latest)

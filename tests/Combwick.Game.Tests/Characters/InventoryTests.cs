@@ -44,9 +44,10 @@ public sealed class InventoryTests
         var state = game.Save();
         state.Characters.Values.Single().Inventory.Items.Add(new() { TypeId = "Honey Jar", Id = "", Count = 1 });
 
-        var fault = Assert.Throws<NotImplementedException>(() => game.Get<CharacterInventory>().LoadState(state));
+        var fault = Assert.Throws<SaveFault>(() => game.Get<CharacterInventory>().LoadState(state));
 
-        Assert.Equal("Unrecognized type ID 'Honey Jar'.", fault.Message);
+        var cause = Assert.IsType<NotImplementedException>(fault.InnerException);
+        Assert.Equal("Unrecognized type ID 'Honey Jar'.", cause.Message);
     }
 
     [Fact]

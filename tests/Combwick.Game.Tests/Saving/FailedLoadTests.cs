@@ -1,109 +1,190 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Combwick.Game.Tests;
 
 public sealed class FailedLoadTests
 {
+    private const string Gate = "0b7c1f6e-5a24-4c83-9d10-e4f2a6b8c001";
+    private const string Hive = "91a7d60c-d513-4f39-9e3a-7dcb1859c5eb";
+    private const string Garden = "c720d4f5-fc3c-47a6-a336-fa0336f965cb";
+    private const string Beekeeper = "0b6e3f0e-5c1d-4f7a-8d52-9a41c7e2b630";
+    private const string NoVersion = "The save names no version of the game, so it cannot be read.";
+    private const string Migration = "Migrating save file from version 0 to 1 is not supported.";
+    private const string Newer = "The save comes from a newer version of the game, so this one cannot read it.";
+
     private static readonly string Cove = BareLevel.Named("Cove");
 
-    [Theory]
-    [InlineData("\"IntVersion\":0", "Migrating save file from version 0 to 1 is not supported.")]
-    [InlineData("\"IntVersion\":2", "The save comes from a newer version of the game")]
-    [InlineData("\"LevelId\":\"Atlantis\"", "Could not find a level with ID 'Atlantis'.")]
-    [InlineData("\"LevelId\":\"\"", "Could not find a level with ID ''.")]
-    [InlineData("\"Settings\":null", "The saved record 'Settings' is null.")]
-    [InlineData("""  "Hives":{"h":null}""", "The saved record 'Hives/h' is null.")]
-    [InlineData("""  "Characters":{"c":{"TransformState":null,"Inventory":{"Items":[null],"StackedItems":[]}}}""", "'Characters/c/Inventory/Items/0' is null.")]
-    [InlineData("""  "Profile":{"CurrencyBalance":{"coins":"1"}}""", "There is no currency 'coins'.")]
-    [InlineData("""  "Profile":{"CurrencyBalance":{"1":"1"}}""", "There is no currency '1'.")]
-    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"-1"}}""", "The Coins balance cannot be negative.")]
-    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"1K"}}""", "The saved amount '1K' is not a whole number.")]
-    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"+5"}}""", "The saved amount '+5' is not a whole number.")]
-    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":" 5\n"}}""", "The saved amount ' 5\n' is not a whole number.")]
-    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"5 "}}""", "The saved amount '5 ' is not a whole number.")]
-    [InlineData("""  "Profile":{"CurrencyBalance":{"Coins":"1.0"}}""", "The saved amount '1.0' is not a whole number.")]
-    public void A_save_that_cannot_be_loaded_ends_play_and_stays_as_it_is(string damage, string reason)
-    {
-        var save = SaveText.With("""{"LevelId":"Cove","IntVersion":1}""", $"{{{damage}}}");
-        using var game = TestGame.Launch(Cove, save: save);
+    private static readonly string CoveWithAGate = BareLevel.Named(
+        "Cove",
+        $"Gate: {{ components: {{ PersistentId: {Gate}, PurchasableComponent: {{ saveState: true }} }} }}");
 
-        AssertPlayEnds(game, reason, save);
+    /// <summary>The level, the save, what the player reads and what the developer's error says.</summary>
+    public static TheoryData<string, string, string, string> SavesThatCannotBeLoaded
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, string, string>
+            {
+                { Cove, Damaged("\"IntVersion\":0"), NoVersion, Migration },
+                { Cove, """{"LevelId":"Cove"}""", NoVersion, Migration },
+                { Cove, "{}", NoVersion, Migration },
+                {
+                    Cove, Damaged("\"IntVersion\":2"), Newer,
+                    "The save comes from a newer version of the game (save version 2; this version reads up to 1)."
+                },
+                {
+                    Cove, """{"Island":"Cove","Wallet":{},"IntVersion":2}""", Newer,
+                    "The save comes from a newer version of the game (save version 2; this version reads up to 1)."
+                },
+                {
+                    Cove, Damaged("\"LevelId\":\"Atlantis\""),
+                    "The save is of an island 'Atlantis' that this game does not have.",
+                    "Could not find a level with ID 'Atlantis'."
+                },
+                {
+                    Cove, Damaged("\"LevelId\":\"\""),
+                    "The save does not say which island it is of.", "Could not find a level with ID ''."
+                },
+                {
+                    Cove, Damaged("\"Settings\":null"),
+                    "The save has an empty entry at 'Settings', where a record belongs.",
+                    "The saved record 'Settings' is null."
+                },
+                {
+                    Cove, Damaged("""  "Hives":{"h":null}"""),
+                    "The save has an empty entry at 'Hives/h', where a record belongs.",
+                    "The saved record 'Hives/h' is null."
+                },
+                {
+                    Cove,
+                    Damaged("""  "Characters":{"c":{"Inventory":{"Items":[null],"StackedItems":[]}}}"""),
+                    "The save has an empty entry at 'Characters/c/Inventory/Items/0', where a record belongs.",
+                    "The saved record 'Characters/c/Inventory/Items/0' is null."
+                },
+                { Cove, Balance("coins", "1"), InBalance("coins"), "There is no currency 'coins'." },
+                { Cove, Balance("1", "1"), InBalance("1"), "There is no currency '1'." },
+                {
+                    Cove, Balance("Coins", "-1"),
+                    "The save gives the Coins balance as -1, but a balance cannot be below 0.",
+                    "The Coins balance cannot be negative."
+                },
+                { Cove, Balance("Coins", "1K"), NotWhole("1K"), "The saved amount '1K' is not a whole number." },
+                { Cove, Balance("Coins", "+5"), NotWhole("+5"), "The saved amount '+5' is not a whole number." },
+                { Cove, Balance("Coins", " 5\n"), NotWhole(" 5\n"), "The saved amount ' 5\n' is not a whole number." },
+                { Cove, Balance("Coins", "5 "), NotWhole("5 "), "The saved amount '5 ' is not a whole number." },
+                { Cove, Balance("Coins", "1.0"), NotWhole("1.0"), "The saved amount '1.0' is not a whole number." },
+                {
+                    Cove, Balance("Wood", $"1{new string('0', 2046)}"),
+                    "The save gives the Wood balance in more than 2046 digits, more than the game can count.",
+                    "A saved amount has more than 2046 digits."
+                },
+            };
+            foreach (var key in (string[])["superflowerpollen", " SuperflowerPollen", "3", "Coins, Wood", "Gold"])
+            {
+                cases.Add(
+                    CoveWithAGate,
+                    Damaged($$"""  "Purchasables":{"{{Gate}}":{"PaidAmounts":{"{{key}}":"4"} } }"""),
+                    $"The save has a payment towards {Gate} in '{key}', which is no currency of the game.",
+                    NoCurrency(key));
+            }
+
+            return cases;
+        }
     }
 
-    [Theory]
-    [InlineData("superflowerpollen")]
-    [InlineData(" SuperflowerPollen")]
-    [InlineData("3")]
-    [InlineData("Coins, Wood")]
-    [InlineData("Gold")]
-    public void A_payment_saved_under_anything_but_a_currency_name_ends_play(string key)
+    /// <summary>What is found in the island's own save, what it is changed to, and what each side reads.</summary>
+    public static TheoryData<string, string, string, string> IslandSavesThatCannotBeLoaded => new()
     {
-        const string gate = "0b7c1f6e-5a24-4c83-9d10-e4f2a6b8c001";
-        var level = BareLevel.Named(
-            "Cove",
-            $"Gate: {{ components: {{ PersistentId: {gate}, PurchasableComponent: {{ saveState: true }} }} }}");
-        var save = SaveText.With(
-            $$"""{"LevelId":"Cove","IntVersion":1,"Purchasables":{"{{gate}}":{"IsPurchased":false,"PaidAmounts":{"{{key}}":"4"} } } }""");
+        {
+            @"(""Level"":)1", "${1}0",
+            $"The hive {Hive} has level 0, but levels start at 1.",
+            "value ('0') must be greater than or equal to '1'."
+        },
+        {
+            @"(""Level"":)1", "${1}99",
+            $"The hive {Hive} has level 99, but it goes no higher than 3.",
+            "value ('99') must be less than or equal to '3'."
+        },
+        {
+            @"(""BuildStage"":)\d+", "${1}-1",
+            $"The hive {Hive} is at build stage -1, but stages start at 0.",
+            "value ('-1') must be a non-negative value."
+        },
+        {
+            @"""Jars"":\[[^\]]*\]", List("Jars", Enumerable.Repeat("5.0", 19)),
+            $"The hive {Hive} has a pile of 19 jars, but it holds no more than 18.",
+            $"The saved record 'Hives/{Hive}/Jars' holds 19 jars; the hive holds no more than 18."
+        },
+        {
+            @"""StackedItems"":\[\]", List("StackedItems", Enumerable.Repeat(JarOnTheBack, 17)),
+            $"The character {Beekeeper} carries 17 things on its back, but a back holds no more than 16.",
+            $"The saved record 'Characters/{Beekeeper}/Inventory/StackedItems' holds 17 items; " +
+            "a back holds no more than 16."
+        },
+        {
+            @"""StackedItems"":\[\]", List("StackedItems", """{"TypeId":"Honey","Id":null,"Count":1}"""),
+            $"The character {Beekeeper} carries 'Honey' on its back, but nothing of that name can be carried.",
+            "The given key 'Honey' was not present in the dictionary."
+        },
+        {
+            @"""Items"":\[\]", List("Items", """{"TypeId":"Pebble","Id":null,"Count":1}"""),
+            $"The character {Beekeeper} has 'Pebble' in its inventory, but the game has no such thing.",
+            "Unrecognized type ID 'Pebble'."
+        },
+        {
+            @"""Items"":\[\]", List("Items", """{"TypeId":"Flower","Id":"triffid","Count":1}"""),
+            $"The character {Beekeeper} has the flower 'triffid' in its inventory, but the game has no such flower.",
+            "Could not find the config for flower 'triffid'."
+        },
+        {
+            @"""Items"":\[\]", List("Items", """{"TypeId":"Flower","Id":"daisy","Count":0}"""),
+            $"The character {Beekeeper} has a 'Flower' with a count of 0 in its inventory, but counts start at 1.",
+            "The item has a count of zero."
+        },
+        {
+            @"(SlotFlowerMap"":\{""0"":"")\w+", "${1}triffid",
+            $"The garden {Garden} has the flower 'triffid' in slot 0, but the game has no such flower.",
+            "Could not find the config for flower 'triffid'."
+        },
+        {
+            @"(SlotFlowerMap"":\{""0"":)""\w+""", "${1}null",
+            $"The garden {Garden} has the flower '' in slot 0, but the game has no such flower.",
+            "Could not find the config for flower ''."
+        },
+        {
+            @"(SlotFlowerMap"":\{"")0", "${1}9",
+            $"The garden {Garden} has a flower in slot 9, but its slots run from 0 to 3.",
+            $"The garden '{Garden}' has no slot 9."
+        },
+    };
+
+    private static string JarOnTheBack => """{"TypeId":"HoneyJar","Id":null,"Count":1}""";
+
+    private static string List(string name, params IEnumerable<string> items) =>
+        $"\"{name}\":[{string.Join(",", items)}]";
+
+    [Theory]
+    [MemberData(nameof(SavesThatCannotBeLoaded))]
+    public void A_save_that_cannot_be_loaded_ends_play_says_why_and_stays_as_it_is(
+        string level, string save, string sentence, string developer)
+    {
         using var game = TestGame.Launch(level, save: save);
 
-        AssertPlayEnds(game, $"There is no currency '{key}'.", save);
+        AssertPlayEnds(game, sentence, [sentence, developer], save);
     }
 
-    [Fact]
-    public void A_balance_too_large_for_the_counters_ends_play()
-    {
-        var wood = $"1{new string('0', 2046)}";
-        var save = SaveText.With($$"""{"LevelId":"Cove","IntVersion":1,"Profile":{"CurrencyBalance":{"Wood":"{{wood}}"} } }""");
-        using var game = TestGame.Launch(Cove, save: save);
-
-        AssertPlayEnds(game, "A saved amount has more than 2046 digits.", save);
-    }
-
+    /// <summary>Only the first of the records that match is damaged, so that it is the one that is told.</summary>
     [Theory]
-    [InlineData("""{"LevelId":"Cove"}""", "Migrating save file from version 0 to 1 is not supported.")]
-    [InlineData("""{"Island":"Cove","Wallet":{},"IntVersion":2}""", "The save comes from a newer version of the game")]
-    public void A_save_of_another_version_is_told_by_its_version_whatever_else_it_holds(string save, string reason)
-    {
-        using var game = TestGame.Launch(Cove, save: save);
-
-        AssertPlayEnds(game, reason, save);
-    }
-
-    [Theory]
-    [InlineData(@"(SlotFlowerMap"":\{""0"":"")\w+", "${1}triffid", "Could not find the config for flower 'triffid'.")]
-    [InlineData(@"(""Level"":)1", "${1}99", "'99'")]
-    public void A_save_that_the_shipped_island_refuses_halfway_ends_play_too(string sound, string damage, string reason)
+    [MemberData(nameof(IslandSavesThatCannotBeLoaded))]
+    public void A_save_that_the_shipped_island_refuses_halfway_ends_play_and_says_why(
+        string sound, string damage, string sentence, string developer)
     {
         using var played = TestGame.Start();
-        var save = Regex.Replace(played.Save().ToString(), sound, damage);
+        var save = new Regex(sound).Replace(played.Save().ToString(), damage, 1);
         using var game = TestGame.Launch(save: save);
 
-        AssertPlayEnds(game, reason, save);
-    }
-
-    [Theory]
-    [InlineData("Jars", "5.0", 19, "/Jars' holds 19 jars; the hive holds no more than 18.")]
-    [InlineData("StackedItems", """{"TypeId":"HoneyJar","Id":null,"Count":1}""", 17, "/StackedItems' holds 17 items; a back holds no more than 16.")]
-    public void A_pile_or_a_back_with_more_than_it_can_hold_ends_play(string list, string item, int count, string reason)
-    {
-        using var played = TestGame.Start();
-        var swollen = $"\"{list}\":[{string.Join(",", Enumerable.Repeat(item, count))}]";
-        var save = Regex.Replace(played.Save().ToString(), $@"""{list}"":\[[^\]]*\]", swollen.Replace("$", "$$"));
-        using var game = TestGame.Launch(save: save);
-
-        AssertPlayEnds(game, reason, save);
-    }
-
-    [Fact]
-    public void The_player_reads_the_reason_and_the_console_keeps_the_whole_error()
-    {
-        var save = SaveText.With("""{"LevelId":"Cove","IntVersion":1,"Profile":{"CurrencyBalance":{"Coins":"-1"}} }""");
-        using var game = TestGame.Launch(Cove, save: save);
-
-        var errors = PlayUntilItEnds(game);
-
-        Assert.Equal("The Coins balance cannot be negative.", game.Get<Label>("Reason").Text);
-        Assert.Contains(errors, error => error.EndsWith(": The Coins balance cannot be negative. (Parameter 'value')"));
+        AssertPlayEnds(game, sentence, [sentence, developer], save);
     }
 
     [Fact]
@@ -114,7 +195,11 @@ public sealed class FailedLoadTests
 
         game.Get<LevelManager>().ProceedToNextLevel();
 
-        AssertPlayEnds(game, "This state will not do.", game.SaveText);
+        AssertPlayEnds(
+            game,
+            "The game ran into a fault of its own while it was loading your save.",
+            ["InvalidDataException: This state will not do."],
+            game.SaveText);
     }
 
     [Theory]
@@ -144,17 +229,53 @@ public sealed class FailedLoadTests
         Assert.Equal((Save, 1), (game.SaveText, game.Engine.App.ExitCode));
     }
 
-    private static void AssertPlayEnds(TestGame game, string reason, string? save)
+    /// <summary>The player reads what is shown, and one line of the console tells each of the parts in turn.</summary>
+    private static void AssertPlayEnds(TestGame game, string shown, string[] told, string? save)
     {
         var errors = PlayUntilItEnds(game);
 
-        Assert.Contains(errors, error => error.Contains(reason) && error.Contains(game.SavePath));
-        Assert.Contains(reason, game.Get<Label>("Reason").Text);
+        Assert.Contains(errors, error =>
+            error.StartsWith($"Could not load the game from {game.SavePath}: ") && TellsInTurn(error, told));
+        Assert.Equal(shown, game.Get<Label>("Reason").Text);
         Assert.Equal(game.SavePath, game.Get<Label>("Path").Text);
         Assert.Equal((false, true), (game["ContentHint"].IsActiveInHierarchy, game["Well"].IsActiveInHierarchy));
         Assert.Empty(game.All<LevelManager>());
         Assert.Equal((save, 1), (game.SaveText, game.Engine.App.ExitCode));
     }
+
+    private static bool TellsInTurn(string line, string[] parts)
+    {
+        var from = 0;
+        foreach (var part in parts)
+        {
+            var at = line.IndexOf(part, from, StringComparison.Ordinal);
+            if (at < 0)
+            {
+                return false;
+            }
+
+            from = at + part.Length;
+        }
+
+        return true;
+    }
+
+    private static string Damaged(string members) =>
+        SaveText.With("""{"LevelId":"Cove","IntVersion":1}""", $"{{{members}}}");
+
+    private static string Balance(string currency, string amount)
+    {
+        var (name, text) = (JsonSerializer.Serialize(currency), JsonSerializer.Serialize(amount));
+        return Damaged($"\"Profile\":{{\"CurrencyBalance\":{{{name}:{text}}}}}");
+    }
+
+    private static string InBalance(string name) =>
+        $"The save has a balance in '{name}', which is no currency of the game.";
+
+    private static string NoCurrency(string name) => $"There is no currency '{name}'.";
+
+    private static string NotWhole(string amount) =>
+        $"The save gives the Coins balance as '{amount}', which is not a whole number.";
 
     /// <summary>Plays two seconds, leaving the game for a moment once something has gone wrong, as a player would.</summary>
     private static List<string> PlayUntilItEnds(TestGame game)

@@ -96,7 +96,8 @@ public sealed class PersistenceServiceTests
     public void After_a_failed_load_nothing_replaces_the_players_file(string stored, string failure)
     {
         using var game = new ShopGame();
-        Assert.Equal(failure, game.Load(stored).Exception!.InnerException!.Message);
+        var refusal = game.Load(stored).Exception!.InnerException!;
+        Assert.Equal(failure, (refusal is SaveFault { InnerException: { } cause } ? cause : refusal).Message);
         Assert.False(game.Service.IsSavingOrLoading);
 
         game.Engine.Scenes.Load("Shop");

@@ -117,8 +117,21 @@ public sealed class CharacterInventory : SceneComponent, ICharacterInventory, IP
         foreach (var record in character.Inventory.Items)
         {
             var factory = _itemFactories.GetValueOrDefault(record.TypeId ?? "")
-                ?? throw new NotImplementedException($"Unrecognized type ID '{record.TypeId}'.");
-            Add(factory(record), raiseEvents: false);
+                ?? throw new SaveFault(
+                    $"The character {Id} has '{record.TypeId}' in its inventory, but the game has no such thing.",
+                    new NotImplementedException($"Unrecognized type ID '{record.TypeId}'."));
+            try
+            {
+                Add(factory(record), raiseEvents: false);
+            }
+            catch (Exception refusal) when (refusal is ArgumentOutOfRangeException or InvalidOperationException
+                && record.Count < 1)
+            {
+                throw new SaveFault(
+                    $"The character {Id} has a '{record.TypeId}' with a count of {record.Count} in its inventory, " +
+                    "but counts start at 1.",
+                    refusal);
+            }
         }
 
         OnItemsChanged.Invoke(this);

@@ -15,7 +15,18 @@ public sealed class InventoryFactories : SceneComponent
     private FlowerInventoryItem CreateFlower(GameStateData.CharacterInventoryItemState record)
     {
         var id = record.Id ?? "";
-        _ = this.GetServiceLocator().Flower.GetConfig(id);
+        try
+        {
+            _ = this.GetServiceLocator().Flower.GetConfig(id);
+        }
+        catch (InvalidOperationException refusal)
+        {
+            throw new SaveFault(
+                $"The character {this.GetPersistentId()} has the flower '{id}' in its inventory, " +
+                "but the game has no such flower.",
+                refusal);
+        }
+
         return new FlowerInventoryItem(id) { Count = record.Count };
     }
 }

@@ -112,12 +112,27 @@ public sealed class CurrencyService : ConfigAsset, ICurrencyInventory, IPersiste
 
             foreach (var (name, balance) in state.Profile.CurrencyBalance)
             {
-                SetBalance(CurrencyTypeUtils.ParseName(name), SavedAmount.Read(balance));
+                var currency = CurrencyTypeUtils.ParseName(name, "a balance");
+                LoadBalance(currency, SavedAmount.Read(balance, $"the {currency} balance"));
             }
         }
         finally
         {
             IsLoadingState = false;
+        }
+    }
+
+    private void LoadBalance(CurrencyType currency, BigInteger balance)
+    {
+        try
+        {
+            SetBalance(currency, balance);
+        }
+        catch (ArgumentOutOfRangeException refusal) when (balance.Sign < 0)
+        {
+            throw new SaveFault(
+                $"The save gives the {currency} balance as {balance}, but a balance cannot be below 0.",
+                refusal);
         }
     }
 

@@ -8,8 +8,12 @@ public static class CurrencyTypeUtils
         Enum.GetValues<CurrencyType>().Where(currency => currency is not (CurrencyType.None or CurrencyType.Honey));
 
     /// <summary>Takes exact names only. Parsing alone would also take numbers, lists of names and any letter case.</summary>
-    public static CurrencyType ParseName(string name) =>
+    /// <param name="what">What the save has in that currency, to tell a fault: "a balance".</param>
+    /// <exception cref="SaveFault">The name is no currency's.</exception>
+    public static CurrencyType ParseName(string name, string what) =>
         Enum.IsDefined(typeof(CurrencyType), name)
             ? Enum.Parse<CurrencyType>(name)
-            : throw new ArgumentException($"There is no currency '{name}'.");
+            : throw new SaveFault(
+                $"The save has {what} in '{name}', which is no currency of the game.",
+                new ArgumentException($"There is no currency '{name}'."));
 }

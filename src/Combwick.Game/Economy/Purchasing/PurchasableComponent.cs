@@ -95,11 +95,16 @@ public sealed class PurchasableComponent : SceneComponent, IPurchasable, IPersis
     {
         // Looked up first: a listener may answer a payment by setting the requirements of the next purchase, and a
         // damaged record is refused before anything is paid.
-        var payments = record.PaidAmounts
-            .Select(paid => (
-                CurrencyRequirements.GetValueOrDefault(CurrencyTypeUtils.ParseName(paid.Key)),
-                SavedAmount.Read(paid.Value)))
-            .ToList();
+        var name = _id?.Id ?? this.FindPersistentId() ?? SceneObject.Name;
+        List<(ICurrencyRequirement?, BigInteger)> payments = [];
+        foreach (var (key, amount) in record.PaidAmounts)
+        {
+            var currency = CurrencyTypeUtils.ParseName(key, $"a payment towards {name}");
+            payments.Add((
+                CurrencyRequirements.GetValueOrDefault(currency),
+                SavedAmount.Read(amount, $"the {currency} paid towards {name}")));
+        }
+
         foreach (var (requirement, amount) in payments)
         {
             requirement?.TryPay(amount - requirement.PaidAmount);

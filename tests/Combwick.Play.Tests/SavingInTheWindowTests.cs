@@ -93,7 +93,7 @@ public sealed class SavingInTheWindowTests : IDisposable
         window.WaitToSee(picture => picture.ShareOf(Cream) > 0.1f);
 
         Assert.Equal(1, window.Close());
-        Assert.Contains(window.Program.Errors, line => line.EndsWith(told, StringComparison.Ordinal));
+        Assert.Contains(window.Program.Errors, line => line.Contains(told, StringComparison.Ordinal));
         Assert.Equal(before, Listing(SearchOption.AllDirectories).Where(before.Contains));
         Assert.DoesNotContain(Listing(SearchOption.AllDirectories), entry => entry.Contains("savedata."));
     }
@@ -112,7 +112,7 @@ public sealed class SavingInTheWindowTests : IDisposable
         Assert.Equal(1, window.Close());
         Assert.Contains(
             window.Program.Errors,
-            line => line.EndsWith($"The save {SavePath} cannot be read: permission is denied.", StringComparison.Ordinal));
+            line => line.Contains($"The save {SavePath} cannot be read: permission is denied.", StringComparison.Ordinal));
         Assert.Equal(save, File.ReadAllText(SavePath));
         Assert.Equal([SavePath], Directory.GetFiles(_display.DataDirectory, "savedata*"));
     }

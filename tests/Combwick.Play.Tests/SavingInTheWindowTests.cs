@@ -194,6 +194,8 @@ public sealed class SavingInTheWindowTests : IDisposable
         const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         var elsewhere = Directory.CreateDirectory(Path.Combine(_display.DataDirectory, "elsewhere")).FullName;
         var (save, victim) = (Path.Combine(elsewhere, "save"), Path.Combine(elsewhere, "victim"));
+        var killedDraft = Path.Combine(elsewhere, "save.k1ll3d00.tmp");
+        File.WriteAllText(killedDraft, """{"LevelId":""");
         File.WriteAllText(save, "");
         File.SetUnixFileMode(save, ownerOnly);
         File.CreateSymbolicLink(SavePath, "elsewhere/save");
@@ -210,6 +212,7 @@ public sealed class SavingInTheWindowTests : IDisposable
         Assert.Equal(1, ReadSave().IntVersion);
         Assert.Equal(ownerOnly, File.GetUnixFileMode(save));
         Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.False(File.Exists(killedDraft));
     }
 
     [Fact]
@@ -218,6 +221,7 @@ public sealed class SavingInTheWindowTests : IDisposable
         NotAFile.Pipe(SavePath);
 
         var window = OpenOnTheIsland();
+        window.WaitToSee(TellsOfTheKeptSave);
 
         Assert.Equal(0, window.Close());
         Assert.Empty(window.Program.Errors);
@@ -292,10 +296,18 @@ public sealed class SavingInTheWindowTests : IDisposable
     private static bool ShowsAnIsland(Screenshot picture) =>
         picture.Pixels.Count(IsGreen) > picture.Size.X * picture.Size.Y / 20;
 
+    /// <summary>Whether the start screen's note on a save that could not be read is there, cream in the lower half.</summary>
+    private static bool TellsOfTheKeptSave(Screenshot picture)
+    {
+        var lowerHalf = Enumerable.Range(0, picture.Size.Y / 2)
+            .SelectMany(y => Enumerable.Range(0, picture.Size.X), (y, x) => (x, y));
+        return lowerHalf.Count(pixel => picture.Shows(Cream, pixel.x, pixel.y)) > picture.Size.X * picture.Size.Y / 40;
+    }
+
     /// <summary>Whether the line at the foot of the window is there: mostly cream, behind its words.</summary>
     private static bool ShowsTheSaveFailure(Screenshot picture)
     {
-        var (middle, foot) = (picture.Size.X / 2, picture.Size.Y - 36);
+        var (middle, foot) = (picture.Size.X / 2, 36);
         var band = Enumerable.Range(middle - 300, 600).SelectMany(x => Enumerable.Range(foot - 8, 16), (x, y) => (x, y));
         return band.Count(pixel => picture.Shows(Cream, pixel.x, pixel.y)) > 600 * 16 / 4;
     }

@@ -33,28 +33,28 @@ public sealed class DesktopHost : IDisposable
     /// <summary>What the last frame took, shadows and canvas included.</summary>
     public DrawCounts LastFrame => _renderer.Counts;
 
-    /// <summary>Plays in real time until the game quits or <paramref name="end"/> asks, then pauses it.</summary>
+    /// <summary>
+    /// Plays in real time until the game quits, its window is closed or <paramref name="end"/> asks, then pauses it.
+    /// A game may keep its window open when it is closed, to ask the player first; a signal has nobody to ask.
+    /// </summary>
     public void Run(CancellationToken end)
     {
-        var lastFrame = Stopwatch.GetTimestamp();
-        while (!_engine.App.IsQuitRequested && !end.IsCancellationRequested)
+        while (true)
         {
-            var now = Stopwatch.GetTimestamp();
-            if (_events.IsMinimized)
+            Play(end);
+            if (end.IsCancellationRequested)
             {
-                WindowEvents.WaitForNext(MinimizedNap);
-                _events.Pump();
-            }
-            else
-            {
-                RunFrame((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
-                KeepPace(now);
+                _engine.App.Quit();
             }
 
-            lastFrame = now;
+            _engine.App.NotifyPause(true);
+            if (_engine.App.IsQuitRequested)
+            {
+                return;
+            }
+
+            _engine.App.NotifyPause(false);
         }
-
-        _engine.App.NotifyPause(true);
     }
 
     /// <summary>Plays and shows one frame, for a caller that keeps the time itself.</summary>
@@ -74,6 +74,27 @@ public sealed class DesktopHost : IDisposable
         _engine.App.PauseChanged -= _sound.SetPaused;
         _sound.Dispose();
         _rumble.Dispose();
+    }
+
+    private void Play(CancellationToken end)
+    {
+        var lastFrame = Stopwatch.GetTimestamp();
+        while (!_engine.App.IsQuitRequested && !end.IsCancellationRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (_events.IsMinimized)
+            {
+                WindowEvents.WaitForNext(MinimizedNap);
+                _events.Pump();
+            }
+            else
+            {
+                RunFrame((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+                KeepPace(now);
+            }
+
+            lastFrame = now;
+        }
     }
 
     /// <summary>Holds the game's frame rate, and the display's where the driver does not wait for it.</summary>

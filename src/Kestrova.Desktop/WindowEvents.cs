@@ -33,7 +33,7 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameEngine engine)
         switch (type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                engine.App.Quit();
+                engine.App.Close();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 engine.App.NotifyFocus(true);

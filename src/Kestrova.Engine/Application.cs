@@ -17,6 +17,12 @@ public sealed class Application(EngineOptions options, EngineConsole console)
 
     public string DataDirectory { get; } = options.DataDirectory;
 
+    /// <summary>
+    /// Null while <see cref="DataDirectory"/> leads to the folder that this process holds; otherwise why nothing may be
+    /// written through it now. Asked before each write that must not land in another folder.
+    /// </summary>
+    public string? DataDirectoryFault => options.DataDirectoryFault?.Invoke();
+
     public string Identifier { get; } = options.Identifier;
 
     /// <summary>The size of the drawing surface in pixels.</summary>
@@ -30,7 +36,29 @@ public sealed class Application(EngineOptions options, EngineConsole console)
 
     public bool IsQuitRequested { get; private set; }
 
-    public void Quit() => IsQuitRequested = true;
+    /// <summary>Whether the end that was asked for may still be put off by the game, to ask the player first.</summary>
+    public bool MayKeepRunning { get; private set; }
+
+    /// <summary>Ends the application once the frame is over, for good.</summary>
+    public void Quit() => (IsQuitRequested, MayKeepRunning) = (true, false);
+
+    /// <summary>
+    /// Asks the application to end, as closing its window does. The game may put the end off with
+    /// <see cref="KeepRunning"/>.
+    /// </summary>
+    public void Close() => (IsQuitRequested, MayKeepRunning) = (true, true);
+
+    /// <summary>Takes back a request to close, when the player must be asked first. Returns whether it was taken back.</summary>
+    public bool KeepRunning()
+    {
+        if (!IsQuitRequested || !MayKeepRunning)
+        {
+            return false;
+        }
+
+        (IsQuitRequested, MayKeepRunning) = (false, false);
+        return true;
+    }
 
     public void OpenLink(string url) => LinkRequested?.Invoke(url);
 

@@ -12,6 +12,12 @@ public sealed record EngineOptions
 
     public required string DataDirectory { get; init; }
 
+    /// <summary>
+    /// Null while the data directory's path still leads to the folder that this process holds; otherwise a sentence
+    /// that says what became of it. Without it the path is trusted.
+    /// </summary>
+    public Func<string?>? DataDirectoryFault { get; init; }
+
     public string Identifier { get; init; } = "";
 
     public int Seed { get; init; }

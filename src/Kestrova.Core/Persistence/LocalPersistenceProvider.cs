@@ -74,6 +74,12 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <exception cref="SaveFault">The save could not be written, or what is in its place could not be set aside.</exception>
     public override Task SaveStateAsync(TState state)
     {
+        // Written through the path, a save would land in whatever folder now stands where the game's folder stood.
+        if (Engine.App.DataDirectoryFault is { } fault)
+        {
+            throw new SaveFault(fault);
+        }
+
         EnsureFolder();
         var place = Look();
         if (place.Kind == PlaceKind.NotAFile || (place.Kind == PlaceKind.File && !IsTrusted(place)))

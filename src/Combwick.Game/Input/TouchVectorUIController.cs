@@ -52,7 +52,7 @@ public sealed class TouchVectorUIController : SceneComponent
             if (_visible != value)
             {
                 _visible = value;
-                ShowOrHideRing();
+                _view?.IsVisible = value;
             }
         }
     }
@@ -72,14 +72,8 @@ public sealed class TouchVectorUIController : SceneComponent
 
     private bool IsDragging => _activeAction is not null;
 
-    /// <summary>Only a live joystick shows its ring, and one that hides when unused shows it only while it moves.</summary>
-    private bool IsRingShown => _visible && IsLive && (!HideWhenNotUsing || IsDragging || _demoRoutine is not null);
-
-    protected override void OnCreate()
-    {
+    protected override void OnCreate() =>
         _view = JoystickView.Find(_uiDocument, _joystickRootElement, _joystickElement, _joystickHandleElement);
-        ShowOrHideRing();
-    }
 
     protected override void OnEnable()
     {
@@ -92,6 +86,8 @@ public sealed class TouchVectorUIController : SceneComponent
 
     protected override void OnFirstFrame()
     {
+        // Out of sight until the settling has found where the ring waits.
+        _view?.IsVisible = false;
         Run(InitializeJoystick());
         if (PlayDemoOnStart)
         {
@@ -107,7 +103,7 @@ public sealed class TouchVectorUIController : SceneComponent
         _activeAction = null;
         _demoRoutine = null;
         InputVector = Vector2.Zero;
-        ShowOrHideRing();
+        UpdateVisualAccess();
     }
 
     /// <summary>
@@ -202,13 +198,14 @@ public sealed class TouchVectorUIController : SceneComponent
         OnJoystickReleased.Invoke(_inputVector);
         InputVector = Vector2.Zero;
         UpdateJoystick();
+        UpdateVisualAccess();
     }
 
     /// <summary>Shows the ring where it belongs now, with the handle at the vector, and returns that place.</summary>
     private Vector2 UpdateJoystick()
     {
         var anchor = IsDragging ? _startPos : RestingAnchor();
-        ShowOrHideRing();
+        _view?.IsVisible = _visible;
         _view?.PlaceRing(anchor, idle: !IsDragging);
         _view?.PlaceHandle(_inputVector);
         return anchor;
@@ -218,7 +215,14 @@ public sealed class TouchVectorUIController : SceneComponent
     private Vector2 RestingAnchor() => _uiDocument.ScreenToPanel(
         (_demoRoutine is null ? InitialViewportPosition : DemoRelativeAnchor) * Engine.App.ScreenSize);
 
-    private void ShowOrHideRing() => _view?.IsVisible = IsRingShown;
+    /// <summary>
+    /// Shows the ring of a joystick that is on while a finger or the demo moves it, or always if it is not to hide
+    /// when unused, and hides it otherwise. Placing the ring shows it as <see cref="IsVisible"/> says, so this has the
+    /// last word only where the ring goes out of use: after a release and when the joystick is switched off. Before
+    /// the first drag and once a window has closed, the player sees where the ring waits for a finger.
+    /// </summary>
+    private void UpdateVisualAccess() =>
+        _view?.IsVisible = IsLive && (!HideWhenNotUsing || IsDragging || _demoRoutine is not null);
 
     /// <summary>The document may need some frames to find its size.</summary>
     private IEnumerator<Wait> InitializeJoystick()

@@ -79,9 +79,17 @@ internal static class Apiary
 
     /// <summary>Starts the island and presses Play.</summary>
     /// <param name="backpack">What the shop's backpack adds to a back.</param>
-    public static TestGame Start(string credits = "", string extraContent = "", int backpack = 2)
+    /// <param name="meadowPad">Fields of the drop point on the meadow's pad, as a level file would set them.</param>
+    public static TestGame Start(string credits = "", string extraContent = "", int backpack = 2, string meadowPad = "")
     {
         var content = Content.Replace("{ id: backpack, amount: 2 }", $"{{ id: backpack, amount: {backpack} }}");
+        if (meadowPad.Length > 0)
+        {
+            const string Meadow = "LockedArea: { requirements: [Coins 100] } }";
+            var pad = $"children: {{ Pad: {{ components: {{ ResourceDropPoint: {{ {meadowPad} }} }} }} }}";
+            content = content.Replace(Meadow, $"{Meadow}\n      {pad}");
+        }
+
         var game = TestGame.Start($"{content}\n{extraContent}", credits);
         game.PressPlay();
         return game;

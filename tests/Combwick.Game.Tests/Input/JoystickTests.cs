@@ -71,13 +71,22 @@ public sealed class JoystickTests
         Assert.False(game.Get<Element>("joystick").IsVisible);
     }
 
+    /// <summary>
+    /// At rest the ring waits in view for the first finger, and again once a window has closed; a release puts it out
+    /// of sight when it is to hide while unused. Wherever the ring is placed it shows as its visibility says, and only
+    /// a release has a say after that.
+    /// </summary>
     [Theory]
-    [InlineData(true, "hidden shown hidden")]
-    [InlineData(false, "shown shown shown")]
-    public void The_ring_shows_while_a_finger_drags_and_at_rest_only_when_it_is_not_to_hide(bool hide, string seen)
+    [InlineData(true, true, "waiting, under the finger, hidden, hidden, waiting, waiting")]
+    [InlineData(false, true, "waiting, under the finger, waiting, hidden, waiting, waiting")]
+    [InlineData(true, false, "hidden, hidden, hidden, hidden, hidden, hidden")]
+    [InlineData(false, false, "hidden, hidden, waiting, hidden, hidden, hidden")]
+    public void The_ring_waits_in_view_until_the_first_drag_and_after_a_window_and_a_release_hides_it_when_unused(
+        bool hideWhenNotUsing, bool visible, string seen)
     {
         using var game = Lawn.Open();
-        game.Get<TouchVectorUIController>().HideWhenNotUsing = hide;
+        var joystick = game.Get<TouchVectorUIController>();
+        (joystick.HideWhenNotUsing, joystick.IsVisible) = (hideWhenNotUsing, visible);
         game.PressPlay();
         game.Run(seconds: 0.5f);
         List<string> states = [RingState(game)];
@@ -88,7 +97,18 @@ public sealed class JoystickTests
         game.Run(seconds: 0.5f);
         states.Add(RingState(game));
 
-        Assert.Equal(seen, string.Join(' ', states));
+        game.Tap("SettingsButton");
+        game.Run(seconds: 0.5f);
+        states.Add(RingState(game));
+        game.Tap("Settings/Frame/Close");
+        game.Run(seconds: 0.5f);
+        states.Add(RingState(game));
+
+        joystick.StartDemo();
+        game.Run(seconds: 0.5f);
+        states.Add(RingState(game));
+
+        Assert.Equal(seen.Split(", "), states);
     }
 
     [Fact]
@@ -148,7 +168,7 @@ public sealed class JoystickTests
 
         game.Engine.Input.Tap(new Vector2(1000, 300));
         game.Run(seconds: 0.2f);
-        Assert.Equal((0, false, true), (handle.MarginLeft, ring.IsVisible, ring.HasClass("idle")));
+        Assert.Equal((0, true, true), (handle.MarginLeft, ring.IsVisible, ring.HasClass("idle")));
         Assert.Equal(Vector2.Zero, joystick.InputVector);
     }
 
@@ -171,7 +191,16 @@ public sealed class JoystickTests
         Assert.Equal(["OnPrimaryPoint", "OnPrimaryClick", "OnPrimaryClick"], ((CallLog)listener).Calls);
     }
 
-    private static string RingState(TestGame game) => game.Get<Element>("joystick").IsVisible ? "shown" : "hidden";
+    /// <summary>Whether the ring is in sight, and if so whether it waits at rest or is under the finger.</summary>
+    private static string RingState(TestGame game)
+    {
+        var centre = game.Get<CanvasRect>("joystick").ScreenRect.Center;
+        var resting = game.Get<TouchVectorUIController>().InitialViewportPosition * game.Engine.App.ScreenSize;
+        return !game.Get<Element>("joystick").IsVisible ? "hidden"
+            : Vector2.Distance(centre, resting) < 1 ? "waiting"
+            : Vector2.Distance(centre, Grip) < 1 ? "under the finger"
+            : $"at {centre}";
+    }
 
     private static Vector2 Legs(TestGame game) => game.Get<CharacterNavigationController>().InputVector;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Combwick.Game.Tests;
 
 public class PadTests
@@ -179,6 +181,34 @@ public class PadTests
 
         Assert.InRange(most, 1, 2);
         Assert.InRange(game.PaidInto("Balloon"), perSecond * 12, perSecond * 15);
+    }
+
+    /// <summary>
+    /// Coins still in the air when the beekeeper steps back onto a pad land while the drain that his return started is
+    /// under way, and each landing asks for another round. With these timings that round comes due before the drain
+    /// ends, and it waits: the drain takes the rest of the price in its own time, and is not started over.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 2, 1)]
+    [InlineData(0.45f, 1.3f, 0.3f)]
+    [InlineData(0.45f, 4, 2.2f)]
+    public void A_round_that_comes_due_while_a_pad_drains_waits_for_the_drain_to_take_the_rest_in_its_own_time(
+        float delay, float duration, float pause)
+    {
+        var pad = string.Create(
+            CultureInfo.InvariantCulture,
+            $"startDelay: {delay}, droppingDuration: {duration}, purchaseNextTimeout: {pause}");
+        using var game = Apiary.Start("Coins 100", meadowPad: pad);
+        var step = game.Get<ResourceDropPoint>("Meadow/Pad").DroppingParticlesInterval;
+        game.PutPlayerAt("Meadow/Pad");
+        game.RunUntil(() => game.Coins <= 90);
+        game.PutPlayerAt("Start");
+        game.PutPlayerAt("Meadow/Pad");
+
+        var took = game.RunUntil(() => game.Coins == 0);
+
+        Assert.InRange(took, delay + duration - step, delay + duration + step);
+        game.RunUntil(() => !game.Get<LockedArea>("Meadow").IsLocked);
     }
 
     /// <summary>Every coin in the air runs one routine of its own.</summary>

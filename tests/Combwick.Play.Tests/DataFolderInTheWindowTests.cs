@@ -118,6 +118,8 @@ public sealed class DataFolderInTheWindowTests : IDisposable
             File.CreateSymbolicLink(SavePath, "drive/save");
         }
 
+        // What a copy that was killed while it saved leaves behind is cleared away only by one that plays.
+        File.WriteAllText($"{SavePath}.k1ll3d00.tmp", """{"LevelId":""");
         var before = Contents(DataDirectory);
 
         var window = _display.Open("Combwick");

@@ -12,10 +12,18 @@ public static class ShippedScreen
     /// <summary>Whether cream panels cover a tenth of the picture, as they do to tell of a failed load.</summary>
     public static bool ShowsPanels(Screenshot picture) => picture.ShareOf(Cream) > 0.1f;
 
-    /// <summary>Whether the line at the foot of the window is there: mostly cream, behind its words.</summary>
+    /// <summary>
+    /// Whether the line at the foot of the window is there: mostly cream, behind its words. A window caught while it is
+    /// still coming back from the task bar may be too small to show it.
+    /// </summary>
     public static bool ShowsTheSaveFailure(Screenshot picture)
     {
         var (middle, foot) = (picture.Size.X / 2, 36);
+        if (middle < 300 || picture.Size.Y < foot + 8)
+        {
+            return false;
+        }
+
         var band = Enumerable.Range(middle - 300, 600)
             .SelectMany(x => Enumerable.Range(foot - 8, 16), (x, y) => (x, y));
         return band.Count(pixel => picture.Shows(Cream, pixel.x, pixel.y)) > 600 * 16 / 4;

@@ -40,7 +40,7 @@ public class TestEngine : IDisposable
     /// <summary>An empty folder of this test's own, which may not exist yet.</summary>
     public string DataDirectory => _options.DataDirectory;
 
-    /// <summary>What the engine is told of <see cref="DataDirectory"/>: null while it leads to the folder held.</summary>
+    /// <summary>What the engine is told of the data directory: null while it leads to the folder held.</summary>
     public string? DataDirectoryFault { get; set; }
 
     /// <summary>The object with this name, or whose path ends this way, active or not.</summary>

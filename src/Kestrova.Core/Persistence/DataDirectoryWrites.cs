@@ -1,8 +1,8 @@
-namespace Combwick;
+namespace Kestrova.Core;
 
 /// <summary>
-/// The one way in which the game's own files beside the save, its logs and ids, are written to the data directory. A
-/// start that is refused leaves the folder as it found it: while the game loads, writes wait, and when the load fails
+/// The one way in which files beside the save are written to the data directory, and stale ones there removed: a
+/// start that is refused leaves the folder as it found it. While the game loads, writes wait, and when the load fails
 /// they are dropped, as is every one after. Nothing is written through the path while it leads elsewhere than to the
 /// folder that the game holds; what would have been written then is lost, and the save tells the player why.
 /// </summary>

@@ -12,27 +12,48 @@ internal sealed class DataDirectory : IDisposable
 {
     public const string LockName = "lock";
 
+    private readonly string _path;
     private readonly SafeFileHandle _hold;
 
-    private DataDirectory(SafeFileHandle hold) => _hold = hold;
+    private DataDirectory(string path, SafeFileHandle hold) => (_path, _hold) = (path, hold);
 
-    /// <summary>Makes the folder if need be and holds it, or returns null when another copy holds it.</summary>
+    /// <summary>Makes the folder if need be and holds it, or returns null when another process holds it.</summary>
     /// <param name="path">A full path.</param>
     /// <exception cref="DesktopException">The folder cannot be made or written in.</exception>
     public static DataDirectory? TryHold(string path)
     {
         Make(path);
         var hold = OperatingSystem.IsWindows() ? TryHoldLockFile(path) : TryHoldFolder(path);
-        return hold is null ? null : new DataDirectory(hold);
+        return hold is null ? null : new DataDirectory(path, hold);
     }
+
+    /// <summary>
+    /// Null while the path still leads to the folder that is held; otherwise why nothing may be written through it.
+    /// The files are written through the path, so a folder put in the held one's place, or one that a link has come to
+    /// lead to, would be written over. On Windows a folder with an open file in it cannot be moved or removed.
+    /// </summary>
+    public string? Fault() => OperatingSystem.IsWindows() || FolderLock.LeadsTo(_path, _hold)
+        ? null
+        : $"The data folder {_path} was moved or replaced while the game ran, so the game is not saved there.";
 
     public void Dispose() => _hold.Dispose();
 
+    /// <summary>
+    /// Links are followed as the system follows them. The end of one is never made: it may be on a drive that is not
+    /// there yet.
+    /// </summary>
     private static void Make(string path)
     {
-        if (File.Exists(path))
+        var resolved = Resolve(path);
+        var end = new FileInfo(path).LinkTarget is null ? path : resolved;
+        if (File.Exists(end))
         {
             throw new DesktopException($"The data directory {path} is a file, not a folder.");
+        }
+
+        if (end != path && !Directory.Exists(end))
+        {
+            throw new DesktopException($"The data directory {path} leads to {end}, which is not there.");
         }
 
         try
@@ -41,10 +62,24 @@ internal sealed class DataDirectory : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            var file = Ancestors(path).FirstOrDefault(File.Exists);
+            var file = Ancestors(resolved).FirstOrDefault(File.Exists);
             throw new DesktopException(file is null
                 ? $"The data directory {path} cannot be made: {FileError.Describe(exception)}."
                 : $"The data directory {path} cannot be made, because {file} is a file.");
+        }
+    }
+
+    /// <exception cref="DesktopException">Links on the way lead round in a circle.</exception>
+    private static string Resolve(string path)
+    {
+        try
+        {
+            return Links.Resolve(path);
+        }
+        catch (IOException exception)
+        {
+            throw new DesktopException(
+                $"The data directory {path} cannot be opened: {FileError.Describe(exception)}.");
         }
     }
 
@@ -56,9 +91,10 @@ internal sealed class DataDirectory : IDisposable
             FolderLock.MayWriteIn(path);
             return FolderLock.TryTake(path);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new DesktopException($"The data directory {path} cannot be written to: {exception.Message}.");
+            throw new DesktopException(
+                $"The data directory {path} cannot be written to: {FileError.Describe(exception)}.");
         }
     }
 

@@ -46,13 +46,16 @@ public sealed record DesktopGame
             return 0;
         }
 
+        using var signals = new EndSignals(exitCodeBeforePlay: Failure);
         try
         {
-            return Play(Path.GetFullPath(commandLine.DataDirectory ?? UsualDataDirectory));
+            return Play(Path.GetFullPath(commandLine.DataDirectory ?? UsualDataDirectory), signals);
         }
         catch (Exception exception) when (exception is DesktopException or ContentException)
         {
+            // A player who started the game from a menu has no terminal to read it on.
             Console.Error.WriteLine(exception.Message);
+            GameWindow.ShowError(Title, exception.Message);
             return Failure;
         }
     }
@@ -66,17 +69,11 @@ public sealed record DesktopGame
     }
 
     /// <param name="dataDirectory">A full path.</param>
-    private int Play(string dataDirectory)
+    private int Play(string dataDirectory, EndSignals signals)
     {
-        using var signals = new EndSignals(exitCodeBeforePlay: Failure);
-        using var hold = DataDirectory.TryHold(dataDirectory);
-        if (hold is null)
-        {
-            var message = $"{Title} is already running with the data directory {dataDirectory}.";
-            Console.Error.WriteLine(message);
-            GameWindow.ShowError(Title, message);
-            return Failure;
-        }
+        // Whatever else holds the folder's lock cannot be told from another copy.
+        using var hold = DataDirectory.TryHold(dataDirectory) ?? throw new DesktopException(
+            $"The data directory {dataDirectory} is in use, by another copy of {Title} or by another program.");
 
         var content = Task.Run(() => ContentFiles.FromFolder(ContentFolder));
         HeadStart.CompileCode([typeof(GameEngine).Assembly, typeof(DesktopGame).Assembly, .. Assemblies]);
@@ -87,6 +84,7 @@ public sealed record DesktopGame
             Content = content.GetAwaiter().GetResult(),
             Assemblies = Assemblies,
             DataDirectory = dataDirectory,
+            DataDirectoryFault = hold.Fault,
             Identifier = Identifier,
             Seed = Random.Shared.Next(),
             ScreenSize = window.PixelSize,

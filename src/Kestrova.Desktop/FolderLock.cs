@@ -4,8 +4,8 @@ using Microsoft.Win32.SafeHandles;
 namespace Kestrova.Desktop;
 
 /// <summary>
-/// The system's exclusive lock on a folder itself, on Linux and macOS. It lasts as long as the folder stays open in this
-/// process, and no file that anyone may remove or replace takes part in it.
+/// The system's exclusive lock on a folder itself, on Linux and macOS. It lasts as long as the folder stays open in
+/// this process, and no file that anyone may remove or replace takes part in it.
 /// </summary>
 internal static partial class FolderLock
 {
@@ -16,14 +16,21 @@ internal static partial class FolderLock
     private const int Searchable = 1;
     private const int NotPermitted = 1;
     private const int Denied = 13;
+    private const int CurrentFolder = -100;
+    private const int OfOpenFile = 0x1000;
+    private const uint AskForNumber = 0x100;
 
     // A child that the game starts, such as the browser for a link, must not inherit the hold and outlive the game.
     private static int CloseInChildren => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
     private static int WouldWait => OperatingSystem.IsMacOS() ? 35 : 11;
 
+    /// <summary>On an Intel Mac only the system's later form of the status tells a file's whole number.</summary>
+    private static bool IsIntel => RuntimeInformation.ProcessArchitecture == Architecture.X64;
+
     /// <summary>Opens the folder and locks it, or returns null when another process holds the lock.</summary>
-    /// <exception cref="IOException">The folder cannot be opened or locked; the message says why.</exception>
+    /// <exception cref="IOException">The folder cannot be opened or locked; the system's number says why.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be opened.</exception>
     public static SafeFileHandle? TryTake(string path)
     {
         var descriptor = Open(path, ReadOnly | CloseInChildren);
@@ -44,7 +51,8 @@ internal static partial class FolderLock
     }
 
     /// <summary>Makes sure that this process may make and change files in the folder.</summary>
-    /// <exception cref="IOException">It may not; the message says why.</exception>
+    /// <exception cref="IOException">It may not; the system's number says why.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not, for want of permission.</exception>
     public static void MayWriteIn(string path)
     {
         if (Access(path, Writable | Searchable) != 0)
@@ -53,9 +61,42 @@ internal static partial class FolderLock
         }
     }
 
-    private static IOException Failure(int error) => new IOException(error is NotPermitted or Denied
-            ? "permission is denied"
-            : Marshal.GetPInvokeErrorMessage(error).ToLowerInvariant());
+    /// <summary>
+    /// Whether the path, with its links followed, leads to the very folder that is open: the same one on the same
+    /// device, not another that was put in its place or that a link now leads to, nor the one beneath a drive that
+    /// was taken away.
+    /// </summary>
+    public static bool LeadsTo(string path, SafeFileHandle folder) =>
+        IdentityOf(path) is { } there && IdentityOf(folder) == there;
+
+    /// <summary>As the runtime does, so that <see cref="FileError"/> tells either in the same words.</summary>
+    private static Exception Failure(int error) => error is NotPermitted or Denied
+        ? new UnauthorizedAccessException()
+        : new IOException(Marshal.GetPInvokeErrorMessage(error), error);
+
+    private static (ulong Device, ulong Number)? IdentityOf(string path)
+    {
+        if (OperatingSystem.IsMacOS())
+        {
+            return (IsIntel ? IntelMacStatus(path, out var status) : MacStatus(path, out status)) == 0
+                ? status.Identity
+                : null;
+        }
+
+        return Status(CurrentFolder, path, 0, AskForNumber, out var linux) == 0 ? linux.Identity : null;
+    }
+
+    private static (ulong Device, ulong Number)? IdentityOf(SafeFileHandle file)
+    {
+        if (OperatingSystem.IsMacOS())
+        {
+            return (IsIntel ? IntelMacStatus(file, out var status) : MacStatus(file, out status)) == 0
+                ? status.Identity
+                : null;
+        }
+
+        return Status(file, "", OfOpenFile, AskForNumber, out var linux) == 0 ? linux.Identity : null;
+    }
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);
@@ -65,4 +106,45 @@ internal static partial class FolderLock
 
     [LibraryImport("libc", EntryPoint = "access", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Access(string path, int mode);
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Status(
+        int folder, string path, int flags, uint mask, out LinuxFileStatus status);
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Status(
+        SafeFileHandle file, string path, int flags, uint mask, out LinuxFileStatus status);
+
+    [LibraryImport("libc", EntryPoint = "stat", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int MacStatus(string path, out MacFileStatus status);
+
+    [LibraryImport("libc", EntryPoint = "fstat")]
+    private static partial int MacStatus(SafeFileHandle file, out MacFileStatus status);
+
+    [LibraryImport("libc", EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int IntelMacStatus(string path, out MacFileStatus status);
+
+    [LibraryImport("libc", EntryPoint = "fstat$INODE64")]
+    private static partial int IntelMacStatus(SafeFileHandle file, out MacFileStatus status);
+
+    /// <summary>What Linux tells of a file, in a form whose places are the same on every processor.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 256)]
+    private struct LinuxFileStatus
+    {
+        [FieldOffset(32)] public ulong Number;
+        [FieldOffset(136)] public uint DeviceMajor;
+        [FieldOffset(140)] public uint DeviceMinor;
+
+        public readonly (ulong, ulong) Identity => (((ulong)DeviceMajor << 32) | DeviceMinor, Number);
+    }
+
+    /// <summary>What macOS tells of a file, in the form with a file's whole number.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 144)]
+    private struct MacFileStatus
+    {
+        [FieldOffset(0)] public int Device;
+        [FieldOffset(8)] public ulong Number;
+
+        public readonly (ulong, ulong) Identity => ((uint)Device, Number);
+    }
 }

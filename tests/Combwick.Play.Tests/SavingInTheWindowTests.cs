@@ -264,7 +264,9 @@ public sealed class SavingInTheWindowTests : IDisposable
 
         Assert.Equal(1, second.WaitForExit());
         Assert.Equal(
-            [$"Combwick is already running with the data directory {_display.DataDirectory}."], second.Errors);
+            [$"The data directory {_display.DataDirectory} is in use, " +
+                "by another copy of Combwick or by another program."],
+            second.Errors);
         Assert.Equal(before, Listing());
         first.Program.Signal("KILL");
         first.Program.WaitForExit();

@@ -95,7 +95,10 @@ public sealed class WindowTests : IDisposable
         _display.AnswerMessageBox(second, "Sample");
 
         Assert.Equal(1, second.WaitForExit());
-        Assert.Equal([$"Sample is already running with the data directory {_display.DataDirectory}."], second.Errors);
+        Assert.Equal(
+            [$"The data directory {_display.DataDirectory} is in use, " +
+                "by another copy of Sample or by another program."],
+            second.Errors);
         Assert.Equal(0, first.Close());
     }
 

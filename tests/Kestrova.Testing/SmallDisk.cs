@@ -2,15 +2,20 @@ using System.Diagnostics;
 
 namespace Kestrova.Testing;
 
-/// <summary>A small disk of its own mounted on a folder, which a test can fill to the last byte. It needs root.</summary>
+/// <summary>
+/// A small disk of its own mounted on a folder, which a test can fill to the last byte, or which nothing may be written
+/// to. It needs root.
+/// </summary>
 public sealed class SmallDisk : IDisposable
 {
     private readonly string _folder;
+    private bool _mounted;
 
-    public SmallDisk(string folder, int kilobytes = 1024)
+    public SmallDisk(string folder, int kilobytes = 1024, bool readOnly = false)
     {
         _folder = folder;
-        Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", folder);
+        Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k{(readOnly ? ",ro" : "")}", "tmpfs", folder);
+        _mounted = true;
     }
 
     private string Filler => Path.Combine(_folder, "filler");
@@ -35,7 +40,15 @@ public sealed class SmallDisk : IDisposable
 
     public void Empty() => File.Delete(Filler);
 
-    public void Dispose() => Run("umount", "--lazy", _folder);
+    /// <summary>Takes the disk away at once, though a program still has files open on it.</summary>
+    public void Dispose()
+    {
+        if (_mounted)
+        {
+            _mounted = false;
+            Run("umount", "--lazy", _folder);
+        }
+    }
 
     private static void Run(string command, params string[] arguments)
     {

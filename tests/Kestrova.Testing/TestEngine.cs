@@ -22,6 +22,7 @@ public class TestEngine : IDisposable
             Content = content,
             Assemblies = assemblies,
             DataDirectory = Path.Combine(Path.GetTempPath(), $"combwick-test-{Guid.NewGuid():N}"),
+            DataDirectoryFault = () => DataDirectoryFault,
             Identifier = "com.kestrova.tests",
             Seed = seed,
             ConsoleListener = Record,
@@ -38,6 +39,9 @@ public class TestEngine : IDisposable
 
     /// <summary>An empty folder of this test's own, which may not exist yet.</summary>
     public string DataDirectory => _options.DataDirectory;
+
+    /// <summary>What the engine is told of the data directory: null while it leads to the folder held.</summary>
+    public string? DataDirectoryFault { get; set; }
 
     /// <summary>The object with this name, or whose path ends this way, active or not.</summary>
     public SceneObject this[string path] =>

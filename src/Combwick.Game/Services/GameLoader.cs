@@ -26,9 +26,19 @@ public sealed class GameLoader : MobileGameLoaderBase
 
     public ServiceLocator ServiceLocator => _serviceLocator;
 
+    /// <summary>
+    /// A start that is refused touches nothing in the data directory, so the game's other files wait for the load.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        DataDirectoryWrites.AwaitLoad(Engine);
+    }
+
     protected override void OnDestroy()
     {
         _persistenceService?.OnGameSaved.Remove(HandleGameSaved);
+        _persistenceService?.OnGameLoaded.Remove(HandleGameLoaded);
         _persistenceService?.OnLoadFailed.Remove(HandleLoadFailed);
         _persistenceService?.OnSaveRequested.Remove(HandleSaveRequested);
         base.OnDestroy();
@@ -39,6 +49,7 @@ public sealed class GameLoader : MobileGameLoaderBase
         _loggingService = _serviceLocator.Logging;
         _persistenceService = _serviceLocator.Persistence;
         _persistenceService.OnGameSaved.Add(HandleGameSaved);
+        _persistenceService.OnGameLoaded.Add(HandleGameLoaded);
         _persistenceService.OnLoadFailed.Add(HandleLoadFailed);
         _persistenceService.OnSaveRequested.Add(HandleSaveRequested);
         UpdateProgress(0);
@@ -117,7 +128,9 @@ public sealed class GameLoader : MobileGameLoaderBase
         }
     }
 
-    /// <summary>The one way that the game is saved. The persistence service refuses a save after a failed load.</summary>
+    /// <summary>
+    /// The one way that the game is saved. The persistence service refuses a save after a failed load.
+    /// </summary>
     private void Save()
     {
         if (_persistenceService is not { } persistence)
@@ -138,7 +151,9 @@ public sealed class GameLoader : MobileGameLoaderBase
         }
     }
 
-    /// <summary>Saved once the frame that asked is over, when everything that the purchase changes has changed.</summary>
+    /// <summary>
+    /// Saved once the frame that asked is over, when everything that the purchase changes has changed.
+    /// </summary>
     private void HandleSaveRequested()
     {
         if (_saveRequested)
@@ -156,6 +171,8 @@ public sealed class GameLoader : MobileGameLoaderBase
 
     private void HandleGameSaved() => Engine.App.ExitCode = 0;
 
+    private void HandleGameLoaded() => DataDirectoryWrites.Loaded(Engine);
+
     private static string Describe(Exception error) => $"{error.GetType().Name}: {error.Message}";
 
     private void HandleLoadFailed(Exception failure)
@@ -163,6 +180,7 @@ public sealed class GameLoader : MobileGameLoaderBase
         var savePath = _serviceLocator.Persistence.SavePath;
         this.CancelRoutine(ref _savingWhilePlaying);
         Engine.App.ExitCode = FailureExitCode;
+        DataDirectoryWrites.Refused(Engine);
 
         // A fault in the game's own files says nothing about the save. One in the save is told as the player reads
         // it, with the developer's error after it; one of the game itself as its developer wrote it.

@@ -26,7 +26,9 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <summary>The file as the last load parsed it, once for every type that the load reads it as.</summary>
     private Parsed? _parsed;
 
-    /// <summary>The file as this provider last read or wrote it whole, which need not be read again to be trusted.</summary>
+    /// <summary>
+    /// The file as this provider last read or wrote it whole, which need not be read again to be trusted.
+    /// </summary>
     private FileStamp? _trusted;
 
     public string FilePath { get; private set; } = "";
@@ -71,7 +73,9 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// Replaces the file in one step, so that a write that fails leaves the old save whole. Through a link, the file
     /// that it leads to is replaced, so that the link still leads to the save.
     /// </summary>
-    /// <exception cref="SaveFault">The save could not be written, or what is in its place could not be set aside.</exception>
+    /// <exception cref="SaveFault">
+    /// The save could not be written, or what is in its place could not be set aside.
+    /// </exception>
     public override Task SaveStateAsync(TState state)
     {
         // Written through the path, a save would land in whatever folder now stands where the game's folder stood.
@@ -214,7 +218,8 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
     /// <summary>
     /// The save's file, parsed; null when there is none, or when it was not a save and is now set aside. The first read
-    /// also clears away unfinished drafts and makes sure that a save can be written, before anything is set aside.
+    /// makes sure that a save can be written, before anything is set aside, and has unfinished drafts cleared away once
+    /// the game has loaded.
     /// </summary>
     private async Task<(FileStamp, JsonDocument)?> ReadAsync()
     {
@@ -222,7 +227,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         var document = place.Kind == PlaceKind.File ? await ParseOnceAsync(place) : null;
         if (!_triedWriting)
         {
-            RemoveDrafts(place.Target);
+            DataDirectoryWrites.Write(Engine, () => RemoveDrafts(place.Target));
             TryWriting(place);
             _triedWriting = true;
         }
@@ -271,7 +276,9 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    /// <summary>Whether the file in the save's place is the one this provider read or wrote, or reads as a save.</summary>
+    /// <summary>
+    /// Whether the file in the save's place is the one this provider read or wrote, or reads as a save.
+    /// </summary>
     private bool IsTrusted(Place place)
     {
         if (place.Stamp == _trusted)
@@ -289,7 +296,8 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     {
         try
         {
-            WriteDraft(place.Target, new byte[Math.Clamp(place.Stamp.Length, TrialDraftBytes, LongestReadInFrame)], andKeep: false);
+            var trial = new byte[Math.Clamp(place.Stamp.Length, TrialDraftBytes, LongestReadInFrame)];
+            WriteDraft(place.Target, trial, andKeep: false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

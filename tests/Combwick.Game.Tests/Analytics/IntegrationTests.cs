@@ -121,6 +121,21 @@ public sealed class IntegrationTests
     }
 
     [Fact]
+    public void Nothing_is_logged_through_a_data_directory_that_leads_elsewhere_until_it_is_back()
+    {
+        using var game = TestGame.Start(Cove);
+        var before = Directory.GetFiles(game.DataDirectory).Select(File.ReadAllText).ToList();
+        game.DataDirectoryFault = "The data folder was moved.";
+
+        game.Services.Logging.Event(LoggingEvent.AdRevenue, null);
+
+        Assert.Equal(before, Directory.GetFiles(game.DataDirectory).Select(File.ReadAllText));
+        game.DataDirectoryFault = null;
+        game.Services.Logging.Event(LoggingEvent.AdRevenue, null);
+        Assert.Equal(["AdRevenue {}"], game.EventsIn("analytics.jsonl"));
+    }
+
+    [Fact]
     public void A_log_stays_bounded_and_keeps_its_latest_lines()
     {
         using var engine = TestEngine.Start();

@@ -172,6 +172,7 @@ public sealed class FailedLoadTests
         using var game = TestGame.Launch(level, save: save);
 
         AssertPlayEnds(game, sentence, [sentence, developer], save);
+        AssertNothingWrittenBesideTheSave(game);
     }
 
     /// <summary>Only the first of the records that match is damaged, so that it is the one that is told.</summary>
@@ -185,12 +186,14 @@ public sealed class FailedLoadTests
         using var game = TestGame.Launch(save: save);
 
         AssertPlayEnds(game, sentence, [sentence, developer], save);
+        AssertNothingWrittenBesideTheSave(game);
     }
 
     [Fact]
     public void A_next_level_that_cannot_be_loaded_ends_play_and_leaves_the_last_save()
     {
-        using var game = TestGame.Start(Cove + BareLevel.Named("Ridge", "Sign: { components: { RefusesItsState: {} } }"));
+        using var game = TestGame.Start(
+            Cove + BareLevel.Named("Ridge", "Sign: { components: { RefusesItsState: {} } }"));
         game.Save();
 
         game.Get<LevelManager>().ProceedToNextLevel();
@@ -227,6 +230,7 @@ public sealed class FailedLoadTests
         Assert.Equal((true, false), (game["ContentHint"].IsActiveInHierarchy, game["Well"].IsActiveInHierarchy));
         Assert.Empty(game.All<LevelManager>());
         Assert.Equal((Save, 1), (game.SaveText, game.Engine.App.ExitCode));
+        AssertNothingWrittenBesideTheSave(game);
     }
 
     /// <summary>The player reads what is shown, and one line of the console tells each of the parts in turn.</summary>
@@ -242,6 +246,10 @@ public sealed class FailedLoadTests
         Assert.Empty(game.All<LevelManager>());
         Assert.Equal((save, 1), (game.SaveText, game.Engine.App.ExitCode));
     }
+
+    /// <summary>A start that is refused leaves the data directory as it found it, ids and logs included.</summary>
+    private static void AssertNothingWrittenBesideTheSave(TestGame game) =>
+        Assert.Equal([game.SavePath], Directory.GetFileSystemEntries(game.DataDirectory));
 
     private static bool TellsInTurn(string line, string[] parts)
     {
@@ -277,7 +285,9 @@ public sealed class FailedLoadTests
     private static string NotWhole(string amount) =>
         $"The save gives the Coins balance as '{amount}', which is not a whole number.";
 
-    /// <summary>Plays two seconds, leaving the game for a moment once something has gone wrong, as a player would.</summary>
+    /// <summary>
+    /// Plays two seconds, leaving the game for a moment once something has gone wrong, as a player would.
+    /// </summary>
     private static List<string> PlayUntilItEnds(TestGame game)
     {
         List<string> errors = [];

@@ -54,10 +54,14 @@ public sealed class VirtualDisplay : IDisposable
         return new ProgramWindow(this, _programs[^1]);
     }
 
-    /// <summary>Waits until a box of the system's, with that title and of no program's window, has the focus.</summary>
+    /// <summary>
+    /// Waits until a box of the system's, with that title and of no program's window, has the focus. The window manager
+    /// marks a window active a moment before the keys go to it.
+    /// </summary>
     /// <param name="program">The program that shows it, which must not end before it does.</param>
-    public void WaitForMessageBox(RunningProgram program, string title) =>
-        program.WaitUntil(() => Do("getactivewindow getwindowname") == title && Do("getactivewindow getwindowpid") == "");
+    public void WaitForMessageBox(RunningProgram program, string title) => program.WaitUntil(() =>
+        Do("getactivewindow getwindowname") == title && Do("getactivewindow getwindowpid") == ""
+        && Do("getwindowfocus") == Do("getactivewindow"));
 
     /// <summary>Waits for a box as <see cref="WaitForMessageBox"/> does, and answers it with Return.</summary>
     public void AnswerMessageBox(RunningProgram program, string title)

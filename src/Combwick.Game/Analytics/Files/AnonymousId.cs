@@ -6,18 +6,32 @@ public static class AnonymousId
     public static string Obtain(GameEngine engine, string fileName)
     {
         var path = Path.Combine(engine.App.DataDirectory, fileName);
-        var id = Guid.NewGuid().ToString();
         try
         {
             if (RegularFile.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
             {
                 return kept.ToString();
             }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            engine.Console.Warning($"Could not keep an id in {path}: {exception.Message}");
+            return Guid.NewGuid().ToString();
+        }
 
+        var id = Guid.NewGuid().ToString();
+        DataDirectoryWrites.Write(engine, () => Keep(engine, path, id));
+        return id;
+    }
+
+    private static void Keep(GameEngine engine, string path, string id)
+    {
+        try
+        {
             if (RegularFile.IsOtherThingAt(path))
             {
                 engine.Console.Warning($"Could not keep an id in {path}: it is not a plain file.");
-                return id;
+                return;
             }
 
             Directory.CreateDirectory(engine.App.DataDirectory);
@@ -27,7 +41,5 @@ public static class AnonymousId
         {
             engine.Console.Warning($"Could not keep an id in {path}: {exception.Message}");
         }
-
-        return id;
     }
 }

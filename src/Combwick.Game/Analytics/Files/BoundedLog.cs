@@ -23,6 +23,16 @@ public sealed class BoundedLog(GameEngine engine, string fileName)
             return;
         }
 
+        DataDirectoryWrites.Write(engine, () => Write(bytes));
+    }
+
+    /// <summary>Appends one line of JSON, with the parameters in their order.</summary>
+    public void AppendEvent<T>(string name, string? userId, IReadOnlyDictionary<string, T> parameters) =>
+        Append(SaveJson.Serialize(
+            new { Event = name, Time = DateTime.UtcNow, UserId = userId, Parameters = parameters }));
+
+    private void Write(byte[] bytes)
+    {
         try
         {
             if (RegularFile.IsOtherThingAt(_path))
@@ -44,11 +54,6 @@ public sealed class BoundedLog(GameEngine engine, string fileName)
             WarnOnce(exception.Message);
         }
     }
-
-    /// <summary>Appends one line of JSON, with the parameters in their order.</summary>
-    public void AppendEvent<T>(string name, string? userId, IReadOnlyDictionary<string, T> parameters) =>
-        Append(SaveJson.Serialize(
-            new { Event = name, Time = DateTime.UtcNow, UserId = userId, Parameters = parameters }));
 
     private void WarnOnce(string reason)
     {

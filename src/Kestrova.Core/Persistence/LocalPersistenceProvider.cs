@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Kestrova.Core;
 
@@ -12,6 +13,9 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     where TState : class
 {
     private const string DraftEnding = "tmp";
+
+    /// <summary>The letters and digits of a draft's own in its name, as many as a random file name gives.</summary>
+    private const int DraftLetters = 8;
 
     /// <summary>Bytes that are read within a frame; a longer file is read and converted on another thread.</summary>
     private const long LongestReadInFrame = 1 << 20;
@@ -333,11 +337,17 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         foreach (var save in new[] { FilePath, target }.Distinct())
         {
             var folder = Path.GetDirectoryName(save)!;
+            // Only names of the very form that drafts take: a player's own file may end as a draft does.
+            var name = Path.GetFileName(save);
+            var draftName = new Regex($@"\A{Regex.Escape(name)}\.[a-z0-9]{{{DraftLetters}}}\.{DraftEnding}\z");
             try
             {
-                foreach (var draft in Directory.EnumerateFiles(folder, $"{Path.GetFileName(save)}.*.{DraftEnding}"))
+                foreach (var draft in Directory.EnumerateFiles(folder, $"{name}.*.{DraftEnding}"))
                 {
-                    File.Delete(draft);
+                    if (draftName.IsMatch(Path.GetFileName(draft)))
+                    {
+                        File.Delete(draft);
+                    }
                 }
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

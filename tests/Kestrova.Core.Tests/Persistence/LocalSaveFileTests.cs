@@ -157,11 +157,17 @@ public sealed class LocalSaveFileTests : IDisposable
         File.CreateSymbolicLink(Save.FilePath, "elsewhere/save");
         string[] drafts = [$"{Save.FilePath}.a1b2c3d4.tmp", Path.Combine(elsewhere, "save.e5f6a7b8.tmp")];
         Array.ForEach(drafts, draft => File.WriteAllText(draft, "{\"Sce"));
+        string[] players =
+        [
+            $"{Save.FilePath}.backup.tmp", $"{Save.FilePath}.2025-01-01.tmp", $"{Save.FilePath}.A1B2C3D4.tmp",
+            Path.Combine(elsewhere, "save.e5f6a7b8.tmp.tmp"), Path.Combine(elsewhere, "save.old.e5f6a7b8.tmp"),
+        ];
+        Array.ForEach(players, file => File.WriteAllText(file, "mine"));
 
         Assert.Null(Read(Save));
 
         Assert.All(drafts, draft => Assert.False(File.Exists(draft)));
-        Assert.Equal(["save"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+        Assert.All(players, file => Assert.Equal("mine", File.ReadAllText(file)));
     }
 
     [Theory]
@@ -234,7 +240,7 @@ public sealed class LocalSaveFileTests : IDisposable
 
     private static Ledger? Read(LedgerFile file) => Completed(file.LoadStateAsync());
 
-    /// <summary>Everything in the data directory, links told by where they lead rather than by what they hold.</summary>
+    /// <summary>Everything in the data directory, links told by where they lead, not by what they hold.</summary>
     private string[] Listing() => [.. new DirectoryInfo(_test.DataDirectory)
         .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
         .Select(entry => $"{entry.FullName} {entry.LinkTarget} {(entry as FileInfo)?.Length}").Order()];

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using static Combwick.Testing.GamePictures;
 
 namespace Combwick.Play.Tests;
@@ -5,6 +6,8 @@ namespace Combwick.Play.Tests;
 /// <summary>Starts the real program among files and links that players lay out, and sees what becomes of them.</summary>
 public sealed class SaveFilesInTheWindowTests : IDisposable
 {
+    private const string CloverCove = "6f1c0a52-3d7e-4b19-9a40-c2e85b7d1f03";
+
     private readonly VirtualDisplay _display = new();
 
     private string SavePath => Path.Combine(_display.DataDirectory, "savedata");
@@ -24,6 +27,39 @@ public sealed class SaveFilesInTheWindowTests : IDisposable
         Assert.All(players, file => Assert.Equal("mine", File.ReadAllText(file)));
         Assert.False(File.Exists(killedDraft));
     }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_reached_through_a_linked_data_directory_and_a_relative_link_is_the_one_loaded_and_saved()
+    {
+        // Read as text, the save's link would lead from where the data directory's link is to the decoy.
+        var root = _display.DataDirectory;
+        var games = Directory.CreateDirectory(Path.Combine(root, "drive/games")).FullName;
+        Directory.CreateDirectory(Path.Combine(root, "drive/saves"));
+        Directory.CreateDirectory(Path.Combine(root, "profile/saves"));
+        File.CreateSymbolicLink(Path.Combine(root, "profile/data"), "../drive/games");
+        File.CreateSymbolicLink(Path.Combine(games, "savedata"), "../saves/real.json");
+        var real = Path.Combine(root, "drive/saves/real.json");
+        var decoy = Path.Combine(root, "profile/saves/real.json");
+        File.WriteAllText(real, SaveOf(coins: 77));
+        File.WriteAllText(decoy, SaveOf(coins: 5));
+        var (before, decoyBefore) = (Read(real), File.ReadAllBytes(decoy));
+        _display.GivenDataDirectory = Path.Combine(root, "profile/data");
+
+        var window = OpenOnTheIsland();
+
+        Assert.Equal(0, window.Close());
+        Assert.Empty(window.Program.Errors);
+        Assert.True(Read(real).LastSavedAt > before.LastSavedAt);
+        Assert.Equal("77", Read(real).Profile.CurrencyBalance["Coins"]);
+        Assert.Equal(decoyBefore, File.ReadAllBytes(decoy));
+        Assert.Equal("../saves/real.json", new FileInfo(Path.Combine(games, "savedata")).LinkTarget);
+    }
+
+    private static string SaveOf(int coins) => SaveText.With(
+        $$$"""{"LevelId":"{{{CloverCove}}}","Profile":{"CurrencyBalance":{"Coins":"{{{coins}}}"}},"IntVersion":1}""");
+
+    private static GameStateData Read(string path) => SaveJson.Deserialize<GameStateData>(File.ReadAllText(path))!;
 
     private ProgramWindow OpenOnTheIsland()
     {

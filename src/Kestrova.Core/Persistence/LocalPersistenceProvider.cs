@@ -165,24 +165,24 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <exception cref="SaveFault">The save is there, but cannot be opened.</exception>
     private Place Look()
     {
+        bool isLink;
         string target;
         try
         {
-            var file = new FileInfo(FilePath);
-            target = file.LinkTarget is null ? FilePath : file.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
+            // Followed as the system follows it: a link's own folder may be reached through another link.
+            isLink = new FileInfo(FilePath).LinkTarget is not null;
+            target = isLink ? Links.Resolve(FilePath) : FilePath;
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new SaveFault(
-                $"The save {FilePath} cannot be opened: {FileError.Describe(FailureToOpen() ?? exception)}.",
-                exception);
+            throw new SaveFault($"The save {FilePath} cannot be opened: {FileError.Describe(exception)}.", exception);
         }
 
         if (!Path.Exists(target))
         {
-            return target == FilePath
-                ? new Place(PlaceKind.Empty, target, default)
-                : throw new SaveFault($"The save {FilePath} leads to {target}, which is not there.");
+            return isLink
+                ? throw new SaveFault($"The save {FilePath} leads to {target}, which is not there.")
+                : new Place(PlaceKind.Empty, target, default);
         }
 
         if (Directory.Exists(target))
@@ -197,23 +197,6 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
         var stamp = FileStamp.Of(target);
         return new Place(stamp.Length == 0 ? PlaceKind.Empty : PlaceKind.File, target, stamp);
-    }
-
-    /// <summary>
-    /// What the system says when the save is opened, which links that lead round in a circle keep from being looked
-    /// at in any other way.
-    /// </summary>
-    private IOException? FailureToOpen()
-    {
-        try
-        {
-            File.OpenHandle(FilePath).Dispose();
-            return null;
-        }
-        catch (IOException exception)
-        {
-            return exception;
-        }
     }
 
     /// <summary>

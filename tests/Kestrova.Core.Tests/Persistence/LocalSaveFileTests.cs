@@ -11,6 +11,7 @@ public sealed class LocalSaveFileTests : IDisposable
     private readonly TestEngine _test = TestEngine.Start($"""
         LedgerFile Save:
         LedgerFile Nested: slots/one/save
+        LedgerFile Linked: profile/savedata
         LedgerFile Cramped: {new string('s', 250)}
         """);
 
@@ -201,6 +202,42 @@ public sealed class LocalSaveFileTests : IDisposable
         Assert.Equal(ownerOnly, File.GetUnixFileMode(Assert.Single(Directory.GetFiles(folder))));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_through_a_linked_folder_and_a_relative_link_is_the_file_that_the_system_reaches(bool decoyed)
+    {
+        var (linked, real, decoy) = ThroughLinks();
+        File.CreateSymbolicLink(Path.Combine(_test.DataDirectory, "drive/games/savedata"), "../saves/real.json");
+        File.WriteAllText(real, """{"Scene":"Real"}""");
+        if (decoyed)
+        {
+            File.WriteAllText(decoy, """{"Scene":"Decoy"}""");
+        }
+
+        Assert.Equal("Real", Read(linked)!.Scene);
+        Write(linked, new Ledger { Scene = "Played" });
+
+        Assert.Equal("Played", SaveJson.Deserialize<Ledger>(File.ReadAllText(real))!.Scene);
+        Assert.Equal(decoyed ? """{"Scene":"Decoy"}""" : null, File.Exists(decoy) ? File.ReadAllText(decoy) : null);
+        Assert.Equal("../saves/real.json", new FileInfo(linked.FilePath).LinkTarget);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_linked_folder_without_a_save_is_an_empty_place_to_save_in()
+    {
+        var (linked, _, _) = ThroughLinks();
+
+        Assert.Null(Read(linked));
+        Write(linked, new Ledger { Version = 2 });
+
+        Assert.Equal(2, Read(linked)!.Version);
+        Assert.True(RegularFile.Exists(Path.Combine(_test.DataDirectory, "drive/games/savedata")));
+        Assert.Empty(_test.Console);
+    }
+
     [Fact]
     public void A_save_writes_through_nothing_that_was_put_where_a_draft_might_go()
     {
@@ -239,6 +276,22 @@ public sealed class LocalSaveFileTests : IDisposable
     }
 
     private static Ledger? Read(LedgerFile file) => Completed(file.LoadStateAsync());
+
+    /// <summary>
+    /// The linked save's folder made a link to a folder one deeper, whose save is to lead to a file beside that
+    /// folder's parent. Taken as text, such a link would lead to the decoy instead.
+    /// </summary>
+    private (LedgerFile Linked, string Real, string Decoy) ThroughLinks()
+    {
+        var linked = _test.Asset<LedgerFile>("Linked");
+        Directory.Delete(Path.Combine(_test.DataDirectory, "profile"));
+        Directory.CreateDirectory(Path.Combine(_test.DataDirectory, "drive/games"));
+        Directory.CreateDirectory(Path.Combine(_test.DataDirectory, "drive/saves"));
+        Directory.CreateDirectory(Path.Combine(_test.DataDirectory, "saves"));
+        File.CreateSymbolicLink(Path.Combine(_test.DataDirectory, "profile"), "drive/games");
+        return (linked, Path.Combine(_test.DataDirectory, "drive/saves/real.json"),
+            Path.Combine(_test.DataDirectory, "saves/real.json"));
+    }
 
     /// <summary>Everything in the data directory, links told by where they lead, not by what they hold.</summary>
     private string[] Listing() => [.. new DirectoryInfo(_test.DataDirectory)

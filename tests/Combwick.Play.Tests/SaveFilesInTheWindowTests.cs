@@ -3,7 +3,7 @@ using static Combwick.Testing.GamePictures;
 
 namespace Combwick.Play.Tests;
 
-/// <summary>Starts the real program among files and links that players lay out, and sees what becomes of them.</summary>
+/// <summary>Starts the real program among the player's files and links, and sees what becomes of them.</summary>
 public sealed class SaveFilesInTheWindowTests : IDisposable
 {
     private const string CloverCove = "6f1c0a52-3d7e-4b19-9a40-c2e85b7d1f03";
@@ -54,6 +54,26 @@ public sealed class SaveFilesInTheWindowTests : IDisposable
         Assert.Equal("77", Read(real).Profile.CurrencyBalance["Coins"]);
         Assert.Equal(decoyBefore, File.ReadAllBytes(decoy));
         Assert.Equal("../saves/real.json", new FileInfo(Path.Combine(games, "savedata")).LinkTarget);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_damaged_linked_save_is_kept_beside_the_file_that_it_leads_to_and_the_link_leads_to_the_new_save()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_display.DataDirectory, "elsewhere")).FullName;
+        var real = Path.Combine(elsewhere, "real.json");
+        File.WriteAllText(real, "{ damaged");
+        File.CreateSymbolicLink(SavePath, "elsewhere/real.json");
+
+        var window = OpenOnTheIsland();
+        window.WaitToSee(TellsOfTheKeptSave);
+
+        Assert.Equal(0, window.Close());
+        Assert.Empty(window.Program.Errors);
+        Assert.Equal("elsewhere/real.json", new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(1, Read(real).IntVersion);
+        Assert.Equal("{ damaged", File.ReadAllText($"{real}.unreadable"));
+        Assert.Equal([SavePath], Directory.GetFiles(_display.DataDirectory, "savedata*"));
     }
 
     private static string SaveOf(int coins) => SaveText.With(

@@ -48,22 +48,22 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     public override async Task<TCustomState?> LoadStateAsync<TCustomState>()
         where TCustomState : class
     {
-        if (await ReadAsync() is not var (stamp, document))
+        if (await ReadAsync() is not var (place, document))
         {
             return null;
         }
 
-        var state = await Work(stamp, () => TryConvert<TCustomState>(document));
+        var state = await Work(place.Stamp, () => TryConvert<TCustomState>(document));
         var isWhole = typeof(TCustomState) == typeof(TState);
 
         // A sound save need not fit every type that it is read as.
-        if (state is null && (isWhole || await Work(stamp, () => TryConvert<TState>(document)) is null))
+        if (state is null && (isWhole || await Work(place.Stamp, () => TryConvert<TState>(document)) is null))
         {
-            SetUnreadableFileAside();
+            SetUnreadableFileAside(place);
         }
         else if (state is not null && isWhole)
         {
-            Forget(trusted: stamp);
+            Forget(trusted: place.Stamp);
         }
 
         return state;
@@ -88,7 +88,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         var place = Look();
         if (place.Kind == PlaceKind.NotAFile || (place.Kind == PlaceKind.File && !IsTrusted(place)))
         {
-            place = SetUnreadableFileAside()
+            place = SetUnreadableFileAside(place)
                 ? Look()
                 : throw new SaveFault(
                     $"Could not save the game to {FilePath}: what is there can be neither read nor set aside.");
@@ -203,7 +203,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// The save's file, parsed; null when there is none, or when it was not a save and is now set aside. The first read
     /// also clears away unfinished drafts and makes sure that a save can be written, before anything is set aside.
     /// </summary>
-    private async Task<(FileStamp, JsonDocument)?> ReadAsync()
+    private async Task<(Place, JsonDocument)?> ReadAsync()
     {
         var place = Look();
         var document = place.Kind == PlaceKind.File ? await ParseOnceAsync(place) : null;
@@ -216,10 +216,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
         if (document is null && place.Kind != PlaceKind.Empty)
         {
-            SetUnreadableFileAside();
+            SetUnreadableFileAside(place);
         }
 
-        return document is null ? null : (place.Stamp, document);
+        return document is null ? null : (place, document);
     }
 
     private async Task<JsonDocument?> ParseOnceAsync(Place place)
@@ -294,17 +294,27 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
     private void EnsureFolder() => Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
 
-    /// <summary>Returns whether the save's place is now free to be written.</summary>
-    private bool SetUnreadableFileAside()
+    /// <summary>
+    /// Keeps what is in the save's place beside it, at the end of the save's links, and returns whether the place is
+    /// now free to be written.
+    /// </summary>
+    private bool SetUnreadableFileAside(Place place)
     {
         Forget(trusted: null);
         try
         {
             // Renamed, never copied: a copy made by a move that could not remove the file would be made at each try.
-            var keptPath = FindFreePath();
-            File.Move(FilePath, keptPath, overwrite: true);
+            var keptPath = FindFreePath(place.Target);
+            File.Move(place.Target, keptPath, overwrite: true);
             KeptPath = keptPath;
             Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
+
+            // A link that leads to nothing is a save on a drive that is not there: the link leads to no save instead.
+            if (place.Target != FilePath)
+            {
+                new FileStream(place.Target, FileMode.CreateNew, FileAccess.Write).Dispose();
+            }
+
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -340,12 +350,12 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    private string FindFreePath()
+    private static string FindFreePath(string file)
     {
-        var path = $"{FilePath}.unreadable";
+        var path = $"{file}.unreadable";
         for (var number = 2; Path.Exists(path); number++)
         {
-            path = $"{FilePath}.unreadable.{number}";
+            path = $"{file}.unreadable.{number}";
         }
 
         return path;

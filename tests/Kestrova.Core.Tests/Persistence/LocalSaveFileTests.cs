@@ -239,6 +239,36 @@ public sealed class LocalSaveFileTests : IDisposable
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_damaged_linked_save_is_kept_beside_the_file_it_leads_to_and_the_link_still_leads_there()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_test.DataDirectory, "elsewhere")).FullName;
+        var real = Path.Combine(elsewhere, "real.json");
+        File.WriteAllText(real, Damaged);
+        File.CreateSymbolicLink(Save.FilePath, "elsewhere/real.json");
+
+        Assert.Null(Read(Save));
+        Assert.Equal($"{real}.unreadable", Save.KeptPath);
+        Write(Save, new Ledger { Version = 6 });
+        Assert.Equal(6, SaveJson.Deserialize<Ledger>(File.ReadAllText(real))!.Version);
+
+        // Damaged again while the game runs, then saved over.
+        File.WriteAllText(real, "{ damaged");
+        Write(Save, new Ledger { Version = 7 });
+
+        Assert.Equal($"{real}.unreadable.2", Save.KeptPath);
+        Assert.Equal("elsewhere/real.json", new FileInfo(Save.FilePath).LinkTarget);
+        Assert.Equal(7, Read(Save)!.Version);
+        Assert.Equal(
+            [Damaged, "{ damaged"], [File.ReadAllText($"{real}.unreadable"), File.ReadAllText($"{real}.unreadable.2")]);
+        Assert.Empty(KeptFiles);
+        Assert.Equal(
+            [$"The save file could not be read. It is kept as '{real}.unreadable'.",
+                $"The save file could not be read. It is kept as '{real}.unreadable.2'."],
+            _test.Console.Select(entry => entry.Message));
+    }
+
+    [Fact]
     public void A_save_writes_through_nothing_that_was_put_where_a_draft_might_go()
     {
         var victim = Path.Combine(_test.DataDirectory, "victim");

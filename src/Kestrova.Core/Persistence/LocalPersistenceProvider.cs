@@ -144,6 +144,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
             if (andKeep)
             {
                 File.Move(draftPath, target, overwrite: true);
+                if (!OperatingSystem.IsWindows())
+                {
+                    FolderEntries.Flush(Path.GetDirectoryName(target)!);
+                }
             }
         }
         finally

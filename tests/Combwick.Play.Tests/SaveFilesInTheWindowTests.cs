@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using static Combwick.Testing.GamePictures;
+using static System.StringComparison;
 
 namespace Combwick.Play.Tests;
 
@@ -74,6 +75,34 @@ public sealed class SaveFilesInTheWindowTests : IDisposable
         Assert.Equal(1, Read(real).IntVersion);
         Assert.Equal("{ damaged", File.ReadAllText($"{real}.unreadable"));
         Assert.Equal([SavePath], Directory.GetFiles(_display.DataDirectory, "savedata*"));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_large_save_is_refused_on_a_full_disk_and_played_on_one_with_room_for_the_games_own_save_alone()
+    {
+        using var disk = new SmallDisk(_display.DataDirectory, kilobytes: 1024);
+
+        // A member that the game does not know, and passes over, leaves no room beside the save for a copy of it.
+        var known = SaveOf(coins: 77);
+        var save = $"{{\"Keepsake\":\"{new string('k', 700_000)}\",{known[1..]}";
+        File.WriteAllText(SavePath, save);
+        disk.Fill();
+
+        var refused = _display.Open("Combwick");
+        refused.WaitToSee(picture => picture.ShareOf(Cream) > 0.1f);
+        Assert.Equal(1, refused.Close());
+        Assert.Contains(
+            refused.Program.Errors,
+            line => line.Contains($"The game cannot be saved to {SavePath}: no space left on device.", Ordinal));
+        Assert.Equal(save, File.ReadAllText(SavePath));
+
+        disk.Empty();
+        var window = OpenOnTheIsland();
+
+        Assert.Equal(0, window.Close());
+        Assert.Empty(window.Program.Errors);
+        Assert.Equal("77", Read(SavePath).Profile.CurrencyBalance["Coins"]);
     }
 
     private static string SaveOf(int coins) => SaveText.With(

@@ -20,7 +20,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <summary>Bytes that are read within a frame; a longer file is read and converted on another thread.</summary>
     private const long LongestReadInFrame = 1 << 20;
 
-    /// <summary>The smallest draft that the first load writes, to learn whether a save can be written at all.</summary>
+    /// <summary>
+    /// The smallest draft that the first load writes, to learn whether the next save can be written at all: a new
+    /// game's first save is shorter.
+    /// </summary>
     private const int TrialDraftBytes = 4096;
 
     [Editable] private string _fileName = "savedata";
@@ -94,7 +97,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
                     $"Could not save the game to {FilePath}: what is there can be neither read nor set aside.");
         }
 
-        var document = Encoding.UTF8.GetBytes(SaveJson.Serialize(state));
+        var document = Written(state);
         try
         {
             WriteDraft(place.Target, document, andKeep: true);
@@ -112,6 +115,21 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <summary>A long file keeps the window answering, and closable, while it is read.</summary>
     private static Task<T> Work<T>(FileStamp stamp, Func<T> work) =>
         stamp.Length > LongestReadInFrame ? Task.Run(work) : Task.FromResult(work());
+
+    private static Task Work(FileStamp stamp, Action work) => Work(stamp, () =>
+    {
+        work();
+        return true;
+    });
+
+    private static byte[] Written(TState state) => Encoding.UTF8.GetBytes(SaveJson.Serialize(state));
+
+    /// <summary>
+    /// As long as the next save, near enough: the loaded state written out again. What the game does not know of in
+    /// the file, it does not write again, so the file's own length may be far longer.
+    /// </summary>
+    private static int NextSaveLength(JsonDocument? document) =>
+        document is not null && TryConvert<TState>(document) is { } state ? Written(state).Length : 0;
 
     private static T? TryConvert<T>(JsonDocument document)
         where T : class
@@ -214,7 +232,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         if (!_triedWriting)
         {
             RemoveDrafts(place.Target);
-            TryWriting(place);
+            await Work(place.Stamp, () => TryWriting(place.Target, document));
             _triedWriting = true;
         }
 
@@ -275,12 +293,13 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     }
 
     /// <summary>A game that ends without having saved once must not look as if it had been saved.</summary>
-    /// <exception cref="SaveFault">No draft can be written beside the save.</exception>
-    private void TryWriting(Place place)
+    /// <exception cref="SaveFault">No draft as long as the next save can be written beside the save.</exception>
+    private void TryWriting(string target, JsonDocument? document)
     {
+        var length = Math.Max(TrialDraftBytes, NextSaveLength(document));
         try
         {
-            WriteDraft(place.Target, new byte[Math.Clamp(place.Stamp.Length, TrialDraftBytes, LongestReadInFrame)], andKeep: false);
+            WriteDraft(target, new byte[length], andKeep: false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

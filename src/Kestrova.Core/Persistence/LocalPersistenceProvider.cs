@@ -28,13 +28,8 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
     [Editable] private string _fileName = "savedata";
 
+    private readonly KnownFile _known = new();
     private bool _triedWriting;
-
-    /// <summary>The file as the last load parsed it, once for every type that the load reads it as.</summary>
-    private Parsed? _parsed;
-
-    /// <summary>The file as this provider last read or wrote it whole, which need not be read again to be trusted.</summary>
-    private FileStamp? _trusted;
 
     public string FilePath { get; private set; } = "";
 
@@ -66,7 +61,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
         else if (state is not null && isWhole)
         {
-            Forget(trusted: place.Stamp);
+            _known.Trust(place.Stamp);
         }
 
         return state;
@@ -89,7 +84,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
         EnsureFolder();
         var place = Look();
-        if (place.Kind == PlaceKind.NotAFile || (place.Kind == PlaceKind.File && !IsTrusted(place)))
+        if (place.Kind == PlaceKind.NotAFile || (place.Kind == PlaceKind.File && !IsSave(place)))
         {
             place = SetUnreadableFileAside(place)
                 ? Look()
@@ -108,7 +103,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
                 $"Could not save the game to {FilePath}: {FileError.Describe(exception)}.", exception);
         }
 
-        Forget(trusted: FileStamp.Of(place.Target));
+        _known.Trust(FileStamp.Of(place.Target));
         return Task.CompletedTask;
     }
 
@@ -246,14 +241,13 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
     private async Task<JsonDocument?> ParseOnceAsync(Place place)
     {
-        if (_parsed is { } parsed && parsed.Stamp == place.Stamp)
+        if (_known.DocumentOf(place.Stamp) is { } parsed)
         {
-            return parsed.Document;
+            return parsed;
         }
 
-        Forget(trusted: null);
         var document = await Work(place.Stamp, () => Parse(place));
-        _parsed = document is null ? null : new Parsed(place.Stamp, document);
+        _known.Parsed(place.Stamp, document);
         return document;
     }
 
@@ -280,10 +274,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    /// <summary>Whether the file in the save's place is the one this provider read or wrote, or reads as a save.</summary>
-    private bool IsTrusted(Place place)
+    /// <summary>Whether the file in the save's place is known as a save, or reads as one.</summary>
+    private bool IsSave(Place place)
     {
-        if (place.Stamp == _trusted)
+        if (_known.IsSave(place.Stamp))
         {
             return true;
         }
@@ -308,13 +302,6 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    private void Forget(FileStamp? trusted)
-    {
-        _parsed?.Document.Dispose();
-        _parsed = null;
-        _trusted = trusted;
-    }
-
     private void EnsureFolder() => Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
 
     /// <summary>
@@ -323,7 +310,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// </summary>
     private bool SetUnreadableFileAside(Place place)
     {
-        Forget(trusted: null);
+        _known.Forget();
         try
         {
             // Renamed, never copied: a copy made by a move that could not remove the file would be made at each try.
@@ -396,13 +383,4 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
     /// <param name="Target">The save's path, or where its links lead.</param>
     private readonly record struct Place(PlaceKind Kind, string Target, FileStamp Stamp);
-
-    private sealed record Parsed(FileStamp Stamp, JsonDocument Document);
-
-    /// <summary>Tells a file from what it was when it was last read or written.</summary>
-    private readonly record struct FileStamp(string Path, long Length, DateTime WrittenAt)
-    {
-        public static FileStamp Of(string path) =>
-            new FileInfo(path) is var file ? new FileStamp(path, file.Length, file.LastWriteTimeUtc) : default;
-    }
 }

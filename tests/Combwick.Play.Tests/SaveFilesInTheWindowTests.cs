@@ -1,6 +1,6 @@
 using System.Runtime.Versioning;
-using static Combwick.Testing.GamePictures;
 using static System.StringComparison;
+using static Combwick.Testing.GamePictures;
 
 namespace Combwick.Play.Tests;
 

@@ -13,13 +13,13 @@ internal static partial class FolderEntries
 {
     private const int ReadOnly = 0;
 
-    /// <summary>What a system says when it cannot write a folder to the disk at all, as some file systems cannot.</summary>
+    /// <summary>What the system says of a folder that its file system cannot write to the disk at all.</summary>
     private const int NotFlushable = 22;
 
     // A child that the game starts meanwhile, such as the browser for a link, must not inherit the folder.
     private static int CloseInChildren => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
-    /// <exception cref="IOException">The folder cannot be opened or written; its number is the system's reason.</exception>
+    /// <exception cref="IOException">The folder cannot be opened or written; its number is the system's.</exception>
     public static void Flush(string path)
     {
         var descriptor = Open(path, ReadOnly | CloseInChildren);
@@ -39,7 +39,8 @@ internal static partial class FolderEntries
         }
     }
 
-    private static IOException Failure(string path, int error) => new($"{path} could not be written to the disk.", error);
+    private static IOException Failure(string path, int error) =>
+        new($"{path} could not be written to the disk.", error);
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);

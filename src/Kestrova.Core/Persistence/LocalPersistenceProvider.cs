@@ -57,7 +57,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         // A sound save need not fit every type that it is read as.
         if (state is null && (isWhole || await Work(place.Stamp, () => TryConvert<TState>(document)) is null))
         {
-            SetUnreadableFileAside(place);
+            TrySetAside(place);
         }
         else if (state is not null && isWhole)
         {
@@ -73,7 +73,9 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// Replaces the file in one step, so that a write that fails leaves the old save whole. Through a link, the file
     /// that it leads to is replaced, so that the link still leads to the save.
     /// </summary>
-    /// <exception cref="SaveFault">The save could not be written, or what is in its place could not be set aside.</exception>
+    /// <exception cref="SaveFault">
+    /// The save could not be written, or what is in its place could not be set aside.
+    /// </exception>
     public override Task SaveStateAsync(TState state)
     {
         // Written through the path, a save would land in whatever folder now stands where the game's folder stood.
@@ -86,23 +88,17 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         var place = Look();
         if (place.Kind == PlaceKind.NotAFile || (place.Kind == PlaceKind.File && !IsSave(place)))
         {
-            place = SetUnreadableFileAside(place)
-                ? Look()
-                : throw new SaveFault(
+            if (!TrySetAside(place))
+            {
+                throw new SaveFault(
                     $"Could not save the game to {FilePath}: what is there can be neither read nor set aside.");
+            }
+
+            place = Look();
         }
 
         var document = Written(state);
-        try
-        {
-            WriteDraft(place.Target, document, andKeep: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveFault(
-                $"Could not save the game to {FilePath}: {FileError.Describe(exception)}.", exception);
-        }
-
+        Attempt($"Could not save the game to {FilePath}", () => WriteDraft(place.Target, document, andKeep: true));
         _known.Trust(FileStamp.Of(place.Target));
         return Task.CompletedTask;
     }
@@ -116,6 +112,29 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         work();
         return true;
     });
+
+    /// <summary>Runs a step on the files, and tells the player in one sentence when the system refuses it.</summary>
+    /// <param name="sentence">The start of the sentence, which the system's reason finishes.</param>
+    /// <exception cref="SaveFault">The step was refused.</exception>
+    private static T Attempt<T>(string sentence, Func<T> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception exception) when (IsRefusal(exception))
+        {
+            throw new SaveFault($"{sentence}: {FileError.Describe(exception)}.", exception);
+        }
+    }
+
+    private static void Attempt(string sentence, Action step) => Attempt(sentence, () =>
+    {
+        step();
+        return true;
+    });
+
+    private static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     private static byte[] Written(TState state) => Encoding.UTF8.GetBytes(SaveJson.Serialize(state));
 
@@ -139,7 +158,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    /// <summary>Writes a draft beside the target and, to keep it, puts it in the target's place.</summary>
+    /// <summary>
+    /// Writes a draft beside the target and, to keep it, puts it in the target's place, for good: the folder is written
+    /// to the disk as well, or a power cut could leave the old save there, or none.
+    /// </summary>
     private static void WriteDraft(string target, ReadOnlySpan<byte> content, bool andKeep)
     {
         // A name of its own, made anew, so that nothing that was put in its place beforehand is written through.
@@ -182,19 +204,9 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <exception cref="SaveFault">The save is there, but cannot be opened.</exception>
     private Place Look()
     {
-        bool isLink;
-        string target;
-        try
-        {
-            // Followed as the system follows it: a link's own folder may be reached through another link.
-            isLink = new FileInfo(FilePath).LinkTarget is not null;
-            target = isLink ? Links.Resolve(FilePath) : FilePath;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveFault($"The save {FilePath} cannot be opened: {FileError.Describe(exception)}.", exception);
-        }
-
+        // Followed as the system follows them: the folder that a link is in may itself be reached through a link.
+        var (isLink, target) = Attempt($"The save {FilePath} cannot be opened", () =>
+            new FileInfo(FilePath).LinkTarget is null ? (false, FilePath) : (true, Links.Resolve(FilePath)));
         if (!Path.Exists(target))
         {
             return isLink
@@ -217,8 +229,9 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     }
 
     /// <summary>
-    /// The save's file, parsed; null when there is none, or when it was not a save and is now set aside. The first read
-    /// also clears away unfinished drafts and makes sure that a save can be written, before anything is set aside.
+    /// What is in the save's place, and its document; null when there is no save, or when what was there was not JSON
+    /// and is now set aside. The first read also clears away unfinished drafts and makes sure that the next save can
+    /// be written, before anything is set aside.
     /// </summary>
     private async Task<(Place, JsonDocument)?> ReadAsync()
     {
@@ -233,7 +246,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
         if (document is null && place.Kind != PlaceKind.Empty)
         {
-            SetUnreadableFileAside(place);
+            TrySetAside(place);
         }
 
         return document is null ? null : (place, document);
@@ -254,16 +267,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <summary>Null when the file is not JSON, or holds one member twice.</summary>
     private JsonDocument? Parse(Place place)
     {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(place.Target);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveFault($"The save {FilePath} cannot be read: {FileError.Describe(exception)}.", exception);
-        }
-
+        var bytes = Attempt($"The save {FilePath} cannot be read", () => File.ReadAllBytes(place.Target));
         try
         {
             return SaveJson.Parse(bytes);
@@ -290,16 +294,8 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <exception cref="SaveFault">No draft as long as the next save can be written beside the save.</exception>
     private void TryWriting(string target, JsonDocument? document)
     {
-        var length = Math.Max(TrialDraftBytes, NextSaveLength(document));
-        try
-        {
-            WriteDraft(target, new byte[length], andKeep: false);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveFault(
-                $"The game cannot be saved to {FilePath}: {FileError.Describe(exception)}.", exception);
-        }
+        var draft = new byte[Math.Max(TrialDraftBytes, NextSaveLength(document))];
+        Attempt($"The game cannot be saved to {FilePath}", () => WriteDraft(target, draft, andKeep: false));
     }
 
     private void EnsureFolder() => Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -308,7 +304,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// Keeps what is in the save's place beside it, at the end of the save's links, and returns whether the place is
     /// now free to be written.
     /// </summary>
-    private bool SetUnreadableFileAside(Place place)
+    private bool TrySetAside(Place place)
     {
         _known.Forget();
         try
@@ -319,7 +315,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
             KeptPath = keptPath;
             Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
 
-            // A link that leads to nothing is a save on a drive that is not there: the link leads to no save instead.
+            // A link to nothing is a save on a drive that is not there; an empty file is no save, and room for one.
             if (place.Target != FilePath)
             {
                 new FileStream(place.Target, FileMode.CreateNew, FileAccess.Write).Dispose();
@@ -327,21 +323,22 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (IsRefusal(exception))
         {
             Engine.Console.Warning($"'{FilePath}' could be neither read nor set aside: {exception.Message}");
             return false;
         }
     }
 
-    /// <summary>A game that was killed while it saved leaves its draft beside the file that it saved to.</summary>
+    /// <summary>
+    /// A game that was killed while it saved leaves its draft beside the file that it saved to. Only names of the very
+    /// form that drafts take go: a player's own file may end as a draft does.
+    /// </summary>
     private void RemoveDrafts(string target)
     {
         foreach (var save in new[] { FilePath, target }.Distinct())
         {
-            var folder = Path.GetDirectoryName(save)!;
-            // Only names of the very form that drafts take: a player's own file may end as a draft does.
-            var name = Path.GetFileName(save);
+            var (folder, name) = (Path.GetDirectoryName(save)!, Path.GetFileName(save));
             var draftName = new Regex($@"\A{Regex.Escape(name)}\.[a-z0-9]{{{DraftLetters}}}\.{DraftEnding}\z");
             try
             {
@@ -353,7 +350,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
                     }
                 }
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            catch (Exception exception) when (IsRefusal(exception))
             {
                 Engine.Console.Warning($"Could not remove an unfinished save from {folder}: {exception.Message}");
             }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using static Combwick.Testing.GamePictures;
 
 namespace Combwick.Play.Tests;
 
@@ -8,7 +9,6 @@ public sealed class SavingInTheWindowTests : IDisposable
 {
     private const string FortyDigits = "1234567890123456789012345678901234567890";
 
-    private static readonly Color Cream = new(1, 0.965f, 0.878f);
     private static readonly Color Sky = new(0.498f, 0.867f, 0.941f);
 
     private readonly VirtualDisplay _display = new();
@@ -295,17 +295,6 @@ public sealed class SavingInTheWindowTests : IDisposable
         Assert.True(save == File.ReadAllText(SavePath), "The save was changed.");
     }
 
-    private static bool ShowsAnIsland(Screenshot picture) =>
-        picture.Pixels.Count(IsGreen) > picture.Size.X * picture.Size.Y / 20;
-
-    /// <summary>Whether the start screen's note on a save that could not be read is there, cream in the lower half.</summary>
-    private static bool TellsOfTheKeptSave(Screenshot picture)
-    {
-        var lowerHalf = Enumerable.Range(0, picture.Size.Y / 2)
-            .SelectMany(y => Enumerable.Range(0, picture.Size.X), (y, x) => (x, y));
-        return lowerHalf.Count(pixel => picture.Shows(Cream, pixel.x, pixel.y)) > picture.Size.X * picture.Size.Y / 40;
-    }
-
     /// <summary>Whether the line at the foot of the window is there: mostly cream, behind its words.</summary>
     private static bool ShowsTheSaveFailure(Screenshot picture)
     {
@@ -313,8 +302,6 @@ public sealed class SavingInTheWindowTests : IDisposable
         var band = Enumerable.Range(middle - 300, 600).SelectMany(x => Enumerable.Range(foot - 8, 16), (x, y) => (x, y));
         return band.Count(pixel => picture.Shows(Cream, pixel.x, pixel.y)) > 600 * 16 / 4;
     }
-
-    private static bool IsGreen(Color pixel) => pixel.G > MathF.Max(pixel.R, pixel.B) + 0.15f;
 
     private ProgramWindow OpenOnTheIsland()
     {

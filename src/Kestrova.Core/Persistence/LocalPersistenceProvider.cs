@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Kestrova.Core;
 
@@ -13,23 +14,22 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 {
     private const string DraftEnding = "tmp";
 
+    /// <summary>The letters and digits of a draft's own in its name, as many as a random file name gives.</summary>
+    private const int DraftLetters = 8;
+
     /// <summary>Bytes that are read within a frame; a longer file is read and converted on another thread.</summary>
     private const long LongestReadInFrame = 1 << 20;
 
-    /// <summary>The smallest draft that the first load writes, to learn whether a save can be written at all.</summary>
+    /// <summary>
+    /// The smallest draft that the first load writes, to learn whether the next save can be written at all: a new
+    /// game's first save is shorter.
+    /// </summary>
     private const int TrialDraftBytes = 4096;
 
     [Editable] private string _fileName = "savedata";
 
+    private readonly KnownFile _known = new();
     private bool _triedWriting;
-
-    /// <summary>The file as the last load parsed it, once for every type that the load reads it as.</summary>
-    private Parsed? _parsed;
-
-    /// <summary>
-    /// The file as this provider last read or wrote it whole, which need not be read again to be trusted.
-    /// </summary>
-    private FileStamp? _trusted;
 
     public string FilePath { get; private set; } = "";
 
@@ -46,22 +46,22 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     public override async Task<TCustomState?> LoadStateAsync<TCustomState>()
         where TCustomState : class
     {
-        if (await ReadAsync() is not var (stamp, document))
+        if (await ReadAsync() is not var (place, document))
         {
             return null;
         }
 
-        var state = await Work(stamp, () => TryConvert<TCustomState>(document));
+        var state = await Work(place.Stamp, () => TryConvert<TCustomState>(document));
         var isWhole = typeof(TCustomState) == typeof(TState);
 
         // A sound save need not fit every type that it is read as.
-        if (state is null && (isWhole || await Work(stamp, () => TryConvert<TState>(document)) is null))
+        if (state is null && (isWhole || await Work(place.Stamp, () => TryConvert<TState>(document)) is null))
         {
-            SetUnreadableFileAside();
+            TrySetAside(place);
         }
         else if (state is not null && isWhole)
         {
-            Forget(trusted: stamp);
+            _known.Trust(place.Stamp);
         }
 
         return state;
@@ -86,32 +86,64 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
         EnsureFolder();
         var place = Look();
-        if (place.Kind == PlaceKind.NotAFile || (place.Kind == PlaceKind.File && !IsTrusted(place)))
+        if (place.Kind == PlaceKind.NotAFile || (place.Kind == PlaceKind.File && !IsSave(place)))
         {
-            place = SetUnreadableFileAside()
-                ? Look()
-                : throw new SaveFault(
+            if (!TrySetAside(place))
+            {
+                throw new SaveFault(
                     $"Could not save the game to {FilePath}: what is there can be neither read nor set aside.");
+            }
+
+            place = Look();
         }
 
-        var document = Encoding.UTF8.GetBytes(SaveJson.Serialize(state));
-        try
-        {
-            WriteDraft(place.Target, document, andKeep: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveFault(
-                $"Could not save the game to {FilePath}: {FileError.Describe(exception)}.", exception);
-        }
-
-        Forget(trusted: FileStamp.Of(place.Target));
+        var document = Written(state);
+        Attempt($"Could not save the game to {FilePath}", () => WriteDraft(place.Target, document, andKeep: true));
+        _known.Trust(FileStamp.Of(place.Target));
         return Task.CompletedTask;
     }
 
     /// <summary>A long file keeps the window answering, and closable, while it is read.</summary>
     private static Task<T> Work<T>(FileStamp stamp, Func<T> work) =>
         stamp.Length > LongestReadInFrame ? Task.Run(work) : Task.FromResult(work());
+
+    private static Task Work(FileStamp stamp, Action work) => Work(stamp, () =>
+    {
+        work();
+        return true;
+    });
+
+    /// <summary>Runs a step on the files, and tells the player in one sentence when the system refuses it.</summary>
+    /// <param name="sentence">The start of the sentence, which the system's reason finishes.</param>
+    /// <exception cref="SaveFault">The step was refused.</exception>
+    private static T Attempt<T>(string sentence, Func<T> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception exception) when (IsRefusal(exception))
+        {
+            throw new SaveFault($"{sentence}: {FileError.Describe(exception)}.", exception);
+        }
+    }
+
+    private static void Attempt(string sentence, Action step) => Attempt(sentence, () =>
+    {
+        step();
+        return true;
+    });
+
+    private static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static byte[] Written(TState state) => Encoding.UTF8.GetBytes(SaveJson.Serialize(state));
+
+    /// <summary>
+    /// As long as the next save, near enough: the loaded state written out again. What the game does not know of in
+    /// the file, it does not write again, so the file's own length may be far longer.
+    /// </summary>
+    private static int NextSaveLength(JsonDocument? document) =>
+        document is not null && TryConvert<TState>(document) is { } state ? Written(state).Length : 0;
 
     private static T? TryConvert<T>(JsonDocument document)
         where T : class
@@ -126,7 +158,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    /// <summary>Writes a draft beside the target and, to keep it, puts it in the target's place.</summary>
+    /// <summary>
+    /// Writes a draft beside the target and, to keep it, puts it in the target's place, for good: the folder is written
+    /// to the disk as well, or a power cut could leave the old save there, or none.
+    /// </summary>
     private static void WriteDraft(string target, ReadOnlySpan<byte> content, bool andKeep)
     {
         // A name of its own, made anew, so that nothing that was put in its place beforehand is written through.
@@ -144,6 +179,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
             if (andKeep)
             {
                 File.Move(draftPath, target, overwrite: true);
+                if (!OperatingSystem.IsWindows())
+                {
+                    FolderEntries.Flush(Path.GetDirectoryName(target)!);
+                }
             }
         }
         finally
@@ -165,24 +204,14 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <exception cref="SaveFault">The save is there, but cannot be opened.</exception>
     private Place Look()
     {
-        string target;
-        try
-        {
-            var file = new FileInfo(FilePath);
-            target = file.LinkTarget is null ? FilePath : file.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
-        }
-        catch (IOException exception)
-        {
-            throw new SaveFault(
-                $"The save {FilePath} cannot be opened: {FileError.Describe(FailureToOpen() ?? exception)}.",
-                exception);
-        }
-
+        // Followed as the system follows them: the folder that a link is in may itself be reached through a link.
+        var (isLink, target) = Attempt($"The save {FilePath} cannot be opened", () =>
+            new FileInfo(FilePath).LinkTarget is null ? (false, FilePath) : (true, Links.Resolve(FilePath)));
         if (!Path.Exists(target))
         {
-            return target == FilePath
-                ? new Place(PlaceKind.Empty, target, default)
-                : throw new SaveFault($"The save {FilePath} leads to {target}, which is not there.");
+            return isLink
+                ? throw new SaveFault($"The save {FilePath} leads to {target}, which is not there.")
+                : new Place(PlaceKind.Empty, target, default);
         }
 
         if (Directory.Exists(target))
@@ -200,72 +229,45 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     }
 
     /// <summary>
-    /// What the system says when the save is opened, which links that lead round in a circle keep from being looked
-    /// at in any other way.
+    /// What is in the save's place, and its document; null when there is no save, or when what was there was not JSON
+    /// and is now set aside. The first read makes sure that the next save can be written, before anything is set
+    /// aside, and has unfinished drafts cleared away once the game has loaded.
     /// </summary>
-    private IOException? FailureToOpen()
-    {
-        try
-        {
-            File.OpenHandle(FilePath).Dispose();
-            return null;
-        }
-        catch (IOException exception)
-        {
-            return exception;
-        }
-    }
-
-    /// <summary>
-    /// The save's file, parsed; null when there is none, or when it was not a save and is now set aside. The first read
-    /// makes sure that a save can be written, before anything is set aside, and has unfinished drafts cleared away once
-    /// the game has loaded.
-    /// </summary>
-    private async Task<(FileStamp, JsonDocument)?> ReadAsync()
+    private async Task<(Place, JsonDocument)?> ReadAsync()
     {
         var place = Look();
         var document = place.Kind == PlaceKind.File ? await ParseOnceAsync(place) : null;
         if (!_triedWriting)
         {
             DataDirectoryWrites.Write(Engine, () => RemoveDrafts(place.Target));
-            TryWriting(place);
+            await Work(place.Stamp, () => TryWriting(place.Target, document));
             _triedWriting = true;
         }
 
         if (document is null && place.Kind != PlaceKind.Empty)
         {
-            SetUnreadableFileAside();
+            TrySetAside(place);
         }
 
-        return document is null ? null : (place.Stamp, document);
+        return document is null ? null : (place, document);
     }
 
     private async Task<JsonDocument?> ParseOnceAsync(Place place)
     {
-        if (_parsed is { } parsed && parsed.Stamp == place.Stamp)
+        if (_known.DocumentOf(place.Stamp) is { } parsed)
         {
-            return parsed.Document;
+            return parsed;
         }
 
-        Forget(trusted: null);
         var document = await Work(place.Stamp, () => Parse(place));
-        _parsed = document is null ? null : new Parsed(place.Stamp, document);
+        _known.Parsed(place.Stamp, document);
         return document;
     }
 
     /// <summary>Null when the file is not JSON, or holds one member twice.</summary>
     private JsonDocument? Parse(Place place)
     {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(place.Target);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveFault($"The save {FilePath} cannot be read: {FileError.Describe(exception)}.", exception);
-        }
-
+        var bytes = Attempt($"The save {FilePath} cannot be read", () => File.ReadAllBytes(place.Target));
         try
         {
             return SaveJson.Parse(bytes);
@@ -276,12 +278,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    /// <summary>
-    /// Whether the file in the save's place is the one this provider read or wrote, or reads as a save.
-    /// </summary>
-    private bool IsTrusted(Place place)
+    /// <summary>Whether the file in the save's place is known as a save, or reads as one.</summary>
+    private bool IsSave(Place place)
     {
-        if (place.Stamp == _trusted)
+        if (_known.IsSave(place.Stamp))
         {
             return true;
         }
@@ -291,76 +291,78 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     }
 
     /// <summary>A game that ends without having saved once must not look as if it had been saved.</summary>
-    /// <exception cref="SaveFault">No draft can be written beside the save.</exception>
-    private void TryWriting(Place place)
+    /// <exception cref="SaveFault">No draft as long as the next save can be written beside the save.</exception>
+    private void TryWriting(string target, JsonDocument? document)
     {
-        try
-        {
-            var trial = new byte[Math.Clamp(place.Stamp.Length, TrialDraftBytes, LongestReadInFrame)];
-            WriteDraft(place.Target, trial, andKeep: false);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new SaveFault(
-                $"The game cannot be saved to {FilePath}: {FileError.Describe(exception)}.", exception);
-        }
-    }
-
-    private void Forget(FileStamp? trusted)
-    {
-        _parsed?.Document.Dispose();
-        _parsed = null;
-        _trusted = trusted;
+        var draft = new byte[Math.Max(TrialDraftBytes, NextSaveLength(document))];
+        Attempt($"The game cannot be saved to {FilePath}", () => WriteDraft(target, draft, andKeep: false));
     }
 
     private void EnsureFolder() => Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
 
-    /// <summary>Returns whether the save's place is now free to be written.</summary>
-    private bool SetUnreadableFileAside()
+    /// <summary>
+    /// Keeps what is in the save's place beside it, at the end of the save's links, and returns whether the place is
+    /// now free to be written.
+    /// </summary>
+    private bool TrySetAside(Place place)
     {
-        Forget(trusted: null);
+        _known.Forget();
         try
         {
             // Renamed, never copied: a copy made by a move that could not remove the file would be made at each try.
-            var keptPath = FindFreePath();
-            File.Move(FilePath, keptPath, overwrite: true);
+            var keptPath = FindFreePath(place.Target);
+            File.Move(place.Target, keptPath, overwrite: true);
             KeptPath = keptPath;
             Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
+
+            // A link to nothing is a save on a drive that is not there; an empty file is no save, and room for one.
+            if (place.Target != FilePath)
+            {
+                new FileStream(place.Target, FileMode.CreateNew, FileAccess.Write).Dispose();
+            }
+
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (IsRefusal(exception))
         {
             Engine.Console.Warning($"'{FilePath}' could be neither read nor set aside: {exception.Message}");
             return false;
         }
     }
 
-    /// <summary>A game that was killed while it saved leaves its draft beside the file that it saved to.</summary>
+    /// <summary>
+    /// A game that was killed while it saved leaves its draft beside the file that it saved to. Only names of the very
+    /// form that drafts take go: a player's own file may end as a draft does.
+    /// </summary>
     private void RemoveDrafts(string target)
     {
         foreach (var save in new[] { FilePath, target }.Distinct())
         {
-            var folder = Path.GetDirectoryName(save)!;
+            var (folder, name) = (Path.GetDirectoryName(save)!, Path.GetFileName(save));
+            var draftName = new Regex($@"\A{Regex.Escape(name)}\.[a-z0-9]{{{DraftLetters}}}\.{DraftEnding}\z");
             try
             {
-                foreach (var draft in Directory.EnumerateFiles(folder, $"{Path.GetFileName(save)}.*.{DraftEnding}"))
+                foreach (var draft in Directory.EnumerateFiles(folder, $"{name}.*.{DraftEnding}"))
                 {
-                    File.Delete(draft);
+                    if (draftName.IsMatch(Path.GetFileName(draft)))
+                    {
+                        File.Delete(draft);
+                    }
                 }
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            catch (Exception exception) when (IsRefusal(exception))
             {
                 Engine.Console.Warning($"Could not remove an unfinished save from {folder}: {exception.Message}");
             }
         }
     }
 
-    private string FindFreePath()
+    private static string FindFreePath(string file)
     {
-        var path = $"{FilePath}.unreadable";
+        var path = $"{file}.unreadable";
         for (var number = 2; Path.Exists(path); number++)
         {
-            path = $"{FilePath}.unreadable.{number}";
+            path = $"{file}.unreadable.{number}";
         }
 
         return path;
@@ -378,13 +380,4 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
     /// <param name="Target">The save's path, or where its links lead.</param>
     private readonly record struct Place(PlaceKind Kind, string Target, FileStamp Stamp);
-
-    private sealed record Parsed(FileStamp Stamp, JsonDocument Document);
-
-    /// <summary>Tells a file from what it was when it was last read or written.</summary>
-    private readonly record struct FileStamp(string Path, long Length, DateTime WrittenAt)
-    {
-        public static FileStamp Of(string path) =>
-            new FileInfo(path) is var file ? new FileStamp(path, file.Length, file.LastWriteTimeUtc) : default;
-    }
 }

@@ -11,6 +11,7 @@ public sealed class LocalSaveFileTests : IDisposable
     private readonly TestEngine _test = TestEngine.Start($"""
         LedgerFile Save:
         LedgerFile Nested: slots/one/save
+        LedgerFile Linked: profile/savedata
         LedgerFile Cramped: {new string('s', 250)}
         """);
 
@@ -157,11 +158,17 @@ public sealed class LocalSaveFileTests : IDisposable
         File.CreateSymbolicLink(Save.FilePath, "elsewhere/save");
         string[] drafts = [$"{Save.FilePath}.a1b2c3d4.tmp", Path.Combine(elsewhere, "save.e5f6a7b8.tmp")];
         Array.ForEach(drafts, draft => File.WriteAllText(draft, "{\"Sce"));
+        string[] players =
+        [
+            $"{Save.FilePath}.backup.tmp", $"{Save.FilePath}.2025-01-01.tmp", $"{Save.FilePath}.A1B2C3D4.tmp",
+            Path.Combine(elsewhere, "save.e5f6a7b8.tmp.tmp"), Path.Combine(elsewhere, "save.old.e5f6a7b8.tmp"),
+        ];
+        Array.ForEach(players, file => File.WriteAllText(file, "mine"));
 
         Assert.Null(Read(Save));
 
         Assert.All(drafts, draft => Assert.False(File.Exists(draft)));
-        Assert.Equal(["save"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+        Assert.All(players, file => Assert.Equal("mine", File.ReadAllText(file)));
     }
 
     [Theory]
@@ -193,6 +200,72 @@ public sealed class LocalSaveFileTests : IDisposable
         Assert.Equal("elsewhere/save", new FileInfo(Save.FilePath).LinkTarget);
         Assert.Equal(3, Read(Save)!.Version);
         Assert.Equal(ownerOnly, File.GetUnixFileMode(Assert.Single(Directory.GetFiles(folder))));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_through_a_linked_folder_and_a_relative_link_is_the_file_that_the_system_reaches(bool decoyed)
+    {
+        var (linked, real, decoy) = ThroughLinks();
+        File.CreateSymbolicLink(Path.Combine(_test.DataDirectory, "drive/games/savedata"), "../saves/real.json");
+        File.WriteAllText(real, """{"Scene":"Real"}""");
+        if (decoyed)
+        {
+            File.WriteAllText(decoy, """{"Scene":"Decoy"}""");
+        }
+
+        Assert.Equal("Real", Read(linked)!.Scene);
+        Write(linked, new Ledger { Scene = "Played" });
+
+        Assert.Equal("Played", SaveJson.Deserialize<Ledger>(File.ReadAllText(real))!.Scene);
+        Assert.Equal(decoyed ? """{"Scene":"Decoy"}""" : null, File.Exists(decoy) ? File.ReadAllText(decoy) : null);
+        Assert.Equal("../saves/real.json", new FileInfo(linked.FilePath).LinkTarget);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_linked_folder_without_a_save_is_an_empty_place_to_save_in()
+    {
+        var (linked, _, _) = ThroughLinks();
+
+        Assert.Null(Read(linked));
+        Write(linked, new Ledger { Version = 2 });
+
+        Assert.Equal(2, Read(linked)!.Version);
+        Assert.True(RegularFile.Exists(Path.Combine(_test.DataDirectory, "drive/games/savedata")));
+        Assert.Empty(_test.Console);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_damaged_linked_save_is_kept_beside_the_file_it_leads_to_and_the_link_still_leads_there()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_test.DataDirectory, "elsewhere")).FullName;
+        var real = Path.Combine(elsewhere, "real.json");
+        File.WriteAllText(real, Damaged);
+        File.CreateSymbolicLink(Save.FilePath, "elsewhere/real.json");
+
+        Assert.Null(Read(Save));
+        Assert.Equal($"{real}.unreadable", Save.KeptPath);
+        Write(Save, new Ledger { Version = 6 });
+        Assert.Equal(6, SaveJson.Deserialize<Ledger>(File.ReadAllText(real))!.Version);
+
+        // Damaged again while the game runs, then saved over.
+        File.WriteAllText(real, "{ damaged");
+        Write(Save, new Ledger { Version = 7 });
+
+        Assert.Equal($"{real}.unreadable.2", Save.KeptPath);
+        Assert.Equal("elsewhere/real.json", new FileInfo(Save.FilePath).LinkTarget);
+        Assert.Equal(7, Read(Save)!.Version);
+        Assert.Equal(
+            [Damaged, "{ damaged"], [File.ReadAllText($"{real}.unreadable"), File.ReadAllText($"{real}.unreadable.2")]);
+        Assert.Empty(KeptFiles);
+        Assert.Equal(
+            [$"The save file could not be read. It is kept as '{real}.unreadable'.",
+                $"The save file could not be read. It is kept as '{real}.unreadable.2'."],
+            _test.Console.Select(entry => entry.Message));
     }
 
     [Fact]
@@ -234,7 +307,23 @@ public sealed class LocalSaveFileTests : IDisposable
 
     private static Ledger? Read(LedgerFile file) => Completed(file.LoadStateAsync());
 
-    /// <summary>Everything in the data directory, links told by where they lead rather than by what they hold.</summary>
+    /// <summary>
+    /// The linked save's folder made a link to a folder one deeper, whose save is to lead to a file beside that
+    /// folder's parent. Taken as text, such a link would lead to the decoy instead.
+    /// </summary>
+    private (LedgerFile Linked, string Real, string Decoy) ThroughLinks()
+    {
+        var linked = _test.Asset<LedgerFile>("Linked");
+        Directory.Delete(Path.Combine(_test.DataDirectory, "profile"));
+        Directory.CreateDirectory(Path.Combine(_test.DataDirectory, "drive/games"));
+        Directory.CreateDirectory(Path.Combine(_test.DataDirectory, "drive/saves"));
+        Directory.CreateDirectory(Path.Combine(_test.DataDirectory, "saves"));
+        File.CreateSymbolicLink(Path.Combine(_test.DataDirectory, "profile"), "drive/games");
+        return (linked, Path.Combine(_test.DataDirectory, "drive/saves/real.json"),
+            Path.Combine(_test.DataDirectory, "saves/real.json"));
+    }
+
+    /// <summary>Everything in the data directory, links told by where they lead, not by what they hold.</summary>
     private string[] Listing() => [.. new DirectoryInfo(_test.DataDirectory)
         .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
         .Select(entry => $"{entry.FullName} {entry.LinkTarget} {(entry as FileInfo)?.Length}").Order()];

@@ -19,6 +19,7 @@ public sealed class VirtualDisplay : IDisposable
         // The window manager announces itself before it listens for windows, but runs this command only afterwards.
         _windowManager = Spawn("openbox", "--sm-disable", "--startup", "echo ready");
         _ = _windowManager.StandardOutput.ReadLine() ?? throw new InvalidOperationException("openbox did not start.");
+        GivenDataDirectory = DataDirectory;
     }
 
     public string Name { get; } = "";
@@ -26,11 +27,17 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>A folder for the programs' data, which goes when the display does.</summary>
     public string DataDirectory { get; } = Directory.CreateTempSubdirectory("combwick-window-").FullName;
 
+    /// <summary>
+    /// The path that programs are given for their data: <see cref="DataDirectory"/>, unless a test gives another way to
+    /// a folder in it, such as a link.
+    /// </summary>
+    public string GivenDataDirectory { get; set; }
+
     /// <summary>Starts a program that was built beside the tests, on this display and its data directory.</summary>
     /// <param name="program">The name of its assembly.</param>
     public RunningProgram Start(string program, params (string Name, string? Value)[] environment)
     {
-        _programs.Add(new RunningProgram(program, ["--data-dir", DataDirectory], [("DISPLAY", Name), .. environment]));
+        _programs.Add(new RunningProgram(program, ["--data-dir", GivenDataDirectory], [("DISPLAY", Name), .. environment]));
         return _programs[^1];
     }
 
@@ -49,7 +56,7 @@ public sealed class VirtualDisplay : IDisposable
         _programs.Add(new RunningProgram(
             ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"],
             program,
-            ["--data-dir", DataDirectory],
+            ["--data-dir", GivenDataDirectory],
             [("DISPLAY", Name)]));
         return new ProgramWindow(this, _programs[^1]);
     }

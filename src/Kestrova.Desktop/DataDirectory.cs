@@ -91,7 +91,7 @@ internal sealed class DataDirectory : IDisposable
             FolderLock.MayWriteIn(path);
             return FolderLock.TryTake(path);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (IOException exception)
         {
             throw new DesktopException(
                 $"The data directory {path} cannot be written to: {FileError.Describe(exception)}.");

@@ -14,8 +14,6 @@ internal static partial class FolderLock
     private const int NoWaiting = 4;
     private const int Writable = 2;
     private const int Searchable = 1;
-    private const int NotPermitted = 1;
-    private const int Denied = 13;
     private const int CurrentFolder = -100;
     private const int OfOpenFile = 0x1000;
     private const uint AskForNumber = 0x100;
@@ -30,7 +28,6 @@ internal static partial class FolderLock
 
     /// <summary>Opens the folder and locks it, or returns null when another process holds the lock.</summary>
     /// <exception cref="IOException">The folder cannot be opened or locked; the system's number says why.</exception>
-    /// <exception cref="UnauthorizedAccessException">The folder may not be opened.</exception>
     public static SafeFileHandle? TryTake(string path)
     {
         var descriptor = Open(path, ReadOnly | CloseInChildren);
@@ -52,7 +49,6 @@ internal static partial class FolderLock
 
     /// <summary>Makes sure that this process may make and change files in the folder.</summary>
     /// <exception cref="IOException">It may not; the system's number says why.</exception>
-    /// <exception cref="UnauthorizedAccessException">It may not, for want of permission.</exception>
     public static void MayWriteIn(string path)
     {
         if (Access(path, Writable | Searchable) != 0)
@@ -69,10 +65,8 @@ internal static partial class FolderLock
     public static bool LeadsTo(string path, SafeFileHandle folder) =>
         IdentityOf(path) is { } there && IdentityOf(folder) == there;
 
-    /// <summary>As the runtime does, so that <see cref="FileError"/> tells either in the same words.</summary>
-    private static Exception Failure(int error) => error is NotPermitted or Denied
-        ? new UnauthorizedAccessException()
-        : new IOException(Marshal.GetPInvokeErrorMessage(error), error);
+    /// <summary>The system's number, which <see cref="FileError"/> puts in the player's words.</summary>
+    private static IOException Failure(int error) => new(Marshal.GetPInvokeErrorMessage(error), error);
 
     private static (ulong Device, ulong Number)? IdentityOf(string path)
     {

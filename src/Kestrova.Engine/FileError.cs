@@ -8,13 +8,18 @@ public static class FileError
     /// <summary>The highest number that the system gives its own reasons.</summary>
     private const int LastSystemError = 4095;
 
+    private const int NotPermitted = 1;
+    private const int Denied = 13;
+
     public static string Describe(Exception failure) => failure switch
     {
         UnauthorizedAccessException => "permission is denied",
         PathTooLongException => "its name is too long",
         FileNotFoundException or DirectoryNotFoundException => "it is not there",
 
-        // Elsewhere the runtime keeps the system's own number, whose text names no path.
+        // Elsewhere the runtime keeps the system's own number, whose text names no path. The two that it turns into
+        // a refusal of access on Linux and macOS are told as it tells those.
+        IOException { HResult: NotPermitted or Denied } when !OperatingSystem.IsWindows() => "permission is denied",
         IOException { HResult: > 0 and <= LastSystemError } => Lowered(Marshal.GetPInvokeErrorMessage(failure.HResult)),
         _ => failure.Message.TrimEnd('.'),
     };

@@ -1,4 +1,5 @@
 using Kestrova.Engine.Navigation;
+using Tutorial = Combwick.StepByStepTutorial;
 
 namespace Combwick.Play.Tests;
 
@@ -46,6 +47,49 @@ public sealed class NothingHiddenTests
             if (raised < areas.Count)
             {
                 Raise(game, areas[raised]);
+            }
+        }
+
+        Assert.Empty(hidden.Distinct());
+    }
+
+    [Fact]
+    public void On_Clover_Cove_the_hand_hides_no_price_wherever_the_beekeeper_goes()
+    {
+        using var game = Shortcuts.StartOnIsland(0);
+        var (tutorial, guide) = (game.Get<Tutorial>(), game.Get<GoalGuide>());
+        var hand = game.Get<CanvasTutorialPointer>();
+        var hidden = new List<string>();
+
+        foreach (var (index, step) in tutorial.Steps.Index())
+        {
+            tutorial.LoadState(new GameStateData { Tutorial = { LevelNumber = 1, ActiveStepIndex = index } });
+            game.Step();
+            if (!guide.Enabled)
+            {
+                continue;
+            }
+
+            foreach (var spot in SpotsBy(game, game.Get<HexagonMap>().Transform.Position, step: 1.5f, reach: 40))
+            {
+                StandAt(game, spot);
+                for (var look = 0; look < 3 && hand.IsVisible; look++)
+                {
+                    hidden.AddRange(PricesHidden(game, price => HandCovers(hand.Image, price))
+                        .Select(price => $"{price} in {step.SceneObject.Name} from {spot}"));
+                    game.Run(seconds: 0.25f);
+                }
+            }
+
+            // What the step asks for is done, as the player would have done it before the next.
+            if (step.SceneObject.Name == "RaiseMeadow")
+            {
+                Raise(game, game.Get<LockedArea>("Meadow"));
+            }
+            else if (step.SceneObject.Name == "BuildHive")
+            {
+                Shortcuts.Grant(game.Get<HiveObject>());
+                Shortcuts.Grant(game.Get<HiveObject>());
             }
         }
 
@@ -114,6 +158,23 @@ public sealed class NothingHiddenTests
         }
 
         return Rect.Between(min, max);
+    }
+
+    /// <summary>Whether any of the hand as drawn, inside the margin that its turned picture leaves, is on it.</summary>
+    private static bool HandCovers(CanvasRect image, Rect area)
+    {
+        var (picture, points) = (image.LocalRect, 10);
+        for (var point = 0; point < points * points; point++)
+        {
+            var share = new Vector2((point % points) + 0.5f, (point / points) + 0.5f) / points;
+            var drawn = picture.At(new Vector2(0.1f) + (share * 0.8f));
+            if (area.Contains(image.Transform.ToWorldPoint(new Vector3(drawn, 0)).XY()))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Buys the area, which takes its pad away, and lets the land rise.</summary>

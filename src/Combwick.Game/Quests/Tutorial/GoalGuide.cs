@@ -23,8 +23,9 @@ public sealed class GoalGuide : SceneComponent
     private static readonly float[] RestingAngles =
         [0.85f * MathF.PI, -0.85f * MathF.PI, 0.6f * MathF.PI, -0.6f * MathF.PI];
 
-    // At the edge it points the way to a goal far off, which it still does a little to one side, in canvas units.
-    private static readonly float[] EdgeAsides = [0, 40, -40, 80, -80, 120, -120];
+    // At the edge it shows the way to a goal far off, which it still does when it slides a little along the edge, by so
+    // many canvas units, though never past the margins.
+    private static readonly float[] EdgeSlides = [0, 40, -40, 80, -80, 120, -120];
 
     /// <summary>How far the pointer stays from the screen's edges, in canvas units.</summary>
     [Editable] private Vector2 _margin = new(60, 120);
@@ -92,14 +93,16 @@ public sealed class GoalGuide : SceneComponent
     {
         // What lies behind the camera is projected to the wrong side.
         var offset = (onScreen.XY() - middle) * (onScreen.Z < 0 ? -1 : 1);
-        var reach = Vector2.Abs(offset) / Vector2.Max(middle - (_margin * _canvas.ScaleFactor), Vector2.One);
+        var inner = Vector2.Max(middle - (_margin * _canvas.ScaleFactor), Vector2.One);
+        var reach = Vector2.Abs(offset) / inner;
         var excess = Math.Max(1, Math.Max(reach.X, reach.Y));
         var tip = middle + (offset / excess);
         var image = _pointer.Image.LocalRect;
         var hand = Rect.Between(image.At(new Vector2(Bleed)), image.At(new Vector2(1 - Bleed)));
+        var edge = (reach.X > reach.Y ? Vector2.UnitY : Vector2.UnitX, Rect.Between(middle - inner, middle + inner));
         var (angle, shift) = excess > 1
-            ? ClearPose(tip, hand, [MathF.Atan2(-offset.X, offset.Y)], EdgeAsides)
-            : ClearPose(tip, hand, RestingAngles, [0]);
+            ? ClearPose(tip, hand, [MathF.Atan2(-offset.X, offset.Y)], EdgeSlides, edge)
+            : ClearPose(tip, hand, RestingAngles, [0], default);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         var follow = _pointer.IsVisible ? 1 - MathF.Exp(-TurnSpeed * Clock.DeltaTime) : 1;
         Transform.LocalRotation = Quaternion.Slerp(Transform.LocalRotation, turn, follow);
@@ -117,11 +120,13 @@ public sealed class GoalGuide : SceneComponent
     }
 
     /// <summary>
-    /// The first pose, by the angles and the shifts aside in their order, drawing back as little as need be, in which
-    /// the hand hides no price. It keeps the pose that it has while that still hides none, so as not to waver.
+    /// The first pose, by the angles and the slides along the edge in their order, drawing back as little as need be,
+    /// in which the hand hides no price. It keeps the pose that it has while that still hides none, so as not to waver.
     /// </summary>
+    /// <param name="edge">The way along the edge that the tip is on, and the bounds that the tip keeps to.</param>
+    /// <returns>The angle, and the shift of the hand in its own turned frame.</returns>
     private (float Angle, Vector2 Shift) ClearPose(
-        Vector2 tip, Rect hand, ReadOnlySpan<float> angles, ReadOnlySpan<float> asides)
+        Vector2 tip, Rect hand, ReadOnlySpan<float> angles, ReadOnlySpan<float> slides, (Vector2 Way, Rect Bounds) edge)
     {
         if (!HidesPrice(tip, hand, angles[0], Vector2.Zero))
         {
@@ -137,12 +142,21 @@ public sealed class GoalGuide : SceneComponent
         {
             foreach (var angle in angles)
             {
-                foreach (var aside in asides)
+                // In a corner the tip is on two edges at once.
+                for (var side = 0; side < 2; side++)
                 {
-                    var shift = new Vector2(aside, -step * BackOffStep);
-                    if (!HidesPrice(tip, hand, angle, shift))
+                    var way = side == 0 ? edge.Way : new Vector2(edge.Way.Y, edge.Way.X);
+                    foreach (var slide in slides)
                     {
-                        return _pose = (angle, shift);
+                        var along = way * slide;
+                        var shift = Vector2.Transform(along, Matrix3x2.CreateRotation(-angle))
+                            - new Vector2(0, step * BackOffStep);
+                        // The tip lies on the bounds, which a pixel more takes in.
+                        if ((slide == 0 || edge.Bounds.Grown(Vector2.One).Contains(tip + (along * _canvas.ScaleFactor)))
+                            && !HidesPrice(tip, hand, angle, shift))
+                        {
+                            return _pose = (angle, shift);
+                        }
                     }
                 }
             }

@@ -83,7 +83,7 @@ public sealed class InfoPanelLift : SceneComponent
 
     private static bool IsClear(Rect panel, float lift, ReadOnlySpan<Rect> inTheWay, float gap)
     {
-        var moved = new Rect(panel.X - gap, panel.Y + lift - gap, panel.Width + (2 * gap), panel.Height + (2 * gap));
+        var moved = new Rect(panel.X, panel.Y + lift, panel.Width, panel.Height).Grown(new Vector2(gap));
         foreach (var obstacle in inTheWay)
         {
             if (moved.Overlaps(obstacle))

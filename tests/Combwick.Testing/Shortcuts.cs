@@ -68,7 +68,8 @@ public static class Shortcuts
         game.Step();
     }
 
-    private static void Grant(SceneComponent thing)
+    /// <summary>Makes the next purchase of the thing's purchasable without taking anything from the wallet.</summary>
+    public static void Grant(SceneComponent thing)
     {
         var purchasable = thing.Require<PurchasableComponent>();
         purchasable.ClearRequirements();

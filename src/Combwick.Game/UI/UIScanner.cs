@@ -7,6 +7,9 @@ public sealed class UIScanner : SceneComponent
 
     [Editable] public UIFactories Factories { get; set; } = null!;
 
+    /// <summary>Where the displays pinned over things in the world are put.</summary>
+    [Editable] public PinnedLayer Pinned { get; set; } = null!;
+
     /// <summary>Where info panels are put.</summary>
     [Editable] public Transform PanelLayer { get; set; } = null!;
 

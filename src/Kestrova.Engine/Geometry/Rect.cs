@@ -18,6 +18,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>The point at the given shares of the width and height.</summary>
     public Vector2 At(Vector2 share) => Min + (Size * share);
 
+    /// <summary>Whether the two share some area; rectangles that only touch do not.</summary>
+    public bool Overlaps(Rect other) => Vector2.LessThanAll(Min, other.Max) && Vector2.LessThanAll(other.Min, Max);
+
     public Rect Grown(Vector2 by) => Between(Min - by, Max + by);
 
     /// <summary>The part of this rectangle that lies in the other, which may have no size.</summary>

@@ -28,6 +28,52 @@ public sealed class SavingInPlayTests
     }
 
     [Fact]
+    public void Every_way_of_spending_is_saved_at_once_so_that_a_kill_moments_later_loses_none_of_it()
+    {
+        using var game = MarketLevel.Start();
+
+        game.Wallet[CurrencyType.Wood] = 10;
+        BuyAtTheHive(game, () => game.Get<HiveObject>().BuildStage == 1);
+        KillAndGoOn(game);
+        Assert.Equal((1, 1), (game.Get<HiveObject>().BuildStage, game.Get<Upgradable>().Level));
+
+        game.Get<HiveObject>().BuildStage = 2;
+        game.Save();
+        (game.Coins, game.Wallet[CurrencyType.Wood]) = (80, 20);
+        BuyAtTheHive(game, () => game.Get<Upgradable>().Level == 2);
+        KillAndGoOn(game);
+        Assert.Equal((2, 2), (game.Get<HiveObject>().BuildStage, game.Get<Upgradable>().Level));
+
+        game.Coins = 30;
+        game.StandBefore("Florist");
+        game.Click("View");
+        game.Click("FlowerShopRow/Button");
+        KillAndGoOn(game);
+        Assert.Equal(["daisy"], game.Get<CharacterInventory>().Items.Select(item => item.Id));
+
+        game.Coins = 50;
+        game.StandBefore("Smith");
+        game.Click("View");
+        game.Click("UpgradeShopRow/Button");
+        KillAndGoOn(game);
+        Assert.True(game.Get<CharacterStackingCapacityUpgrade>().IsApplied);
+        Assert.Equal(0, game.Coins);
+
+        static void BuyAtTheHive(TestGame game, Func<bool> bought)
+        {
+            game.PutPlayerAt("Apiary/Body/Pad");
+            game.RunUntil(bought);
+            game.Step(3);
+        }
+
+        static void KillAndGoOn(TestGame game)
+        {
+            game.RestartAfterKill();
+            game.PressPlay();
+        }
+    }
+
+    [Fact]
     public void A_save_that_fails_is_told_in_play_until_one_succeeds()
     {
         using var game = Shortcuts.StartOnIsland(0);

@@ -3,7 +3,10 @@ namespace Combwick;
 /// <summary>Loads and saves the game.</summary>
 public interface IPersistenceService : IPersistenceService<GameStateData>
 {
-    /// <summary>Raised when a save or a new level could not be loaded. Nothing is saved from then on.</summary>
+    /// <summary>
+    /// Raised when a load failed: the save or a new level could not be loaded, or one of the game's own files is
+    /// faulty. Nothing is saved from then on.
+    /// </summary>
     BindableEvent<Exception> OnLoadFailed { get; }
 
     /// <summary>Raised when a save could not be written.</summary>

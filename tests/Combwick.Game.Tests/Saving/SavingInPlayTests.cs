@@ -77,7 +77,7 @@ public sealed class SavingInPlayTests
     public void A_save_that_fails_is_told_in_play_until_one_succeeds()
     {
         using var game = Shortcuts.StartOnIsland(0);
-        var line = game["Hud/SaveFailure/Line"];
+        var line = game["Hud/SaveNotice/Line"];
         Assert.False(line.IsActiveInHierarchy);
 
         using (new Unchangeable(game.DataDirectory))
@@ -89,12 +89,35 @@ public sealed class SavingInPlayTests
             Assert.True(line.IsActiveInHierarchy);
             Assert.Equal(
                 $"Could not save the game to {game.SavePath}: permission is denied.",
-                game.Get<Label>("Hud/SaveFailure/Line/Text").Text);
+                game.Get<Label>("Hud/SaveNotice/Line/Text").Text);
         }
 
         game.Save();
         Assert.False(line.IsActiveInHierarchy);
         Assert.Equal(0, game.Engine.App.ExitCode);
+    }
+
+    [Fact]
+    public void A_save_replaced_in_play_by_what_is_no_save_is_kept_and_told_at_the_foot_for_a_while()
+    {
+        using var game = Shortcuts.StartOnIsland(0);
+        var line = game["Hud/SaveNotice/Line"];
+        game.Save();
+        File.WriteAllText(game.SavePath, "{ damaged");
+
+        Assert.Equal(1, game.Save().IntVersion);
+
+        Assert.Equal("{ damaged", File.ReadAllText($"{game.SavePath}.unreadable"));
+        Assert.True(line.IsActiveInHierarchy);
+        Assert.Equal(
+            "Your save file had been replaced by something that is not a save.\n" +
+            $"It is kept as {game.SavePath}.unreadable, and the game is saved anew.",
+            game.Get<Label>("Hud/SaveNotice/Line/Text").Text);
+        game.Run(seconds: 10);
+        game.Save();
+        Assert.True(line.IsActiveInHierarchy);
+        game.Run(seconds: 11);
+        Assert.False(line.IsActiveInHierarchy);
     }
 
     [Theory]

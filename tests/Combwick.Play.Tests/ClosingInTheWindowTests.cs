@@ -1,0 +1,64 @@
+using System.Runtime.Versioning;
+
+namespace Combwick.Play.Tests;
+
+/// <summary>Leaves the real program while its save is not as it should be, and looks at what the window says.</summary>
+[UnsupportedOSPlatform("windows")]
+public sealed class ClosingInTheWindowTests : IDisposable
+{
+    private static readonly Color Cream = new(1, 0.965f, 0.878f);
+
+    private readonly VirtualDisplay _display = new();
+
+    private string SavePath => Path.Combine(_display.DataDirectory, "savedata");
+
+    public void Dispose() => _display.Dispose();
+
+    [Fact]
+    public void A_save_replaced_in_play_by_what_is_no_save_is_kept_as_it_was_and_told_at_the_foot_of_the_window()
+    {
+        byte[] garbage = [0xFF, 0xFE, 0x00, (byte)'{', 0x80, (byte)'\n', 0xC3];
+        var window = OpenInPlay();
+        window.Minimize();
+        window.Program.WaitUntil(() => File.Exists(SavePath));
+        window.Restore();
+        window.WaitToSee(ShowsAnIsland);
+        File.WriteAllBytes(SavePath, garbage);
+
+        window.Minimize();
+        window.Program.WaitUntil(() => File.Exists($"{SavePath}.unreadable"));
+        window.Restore();
+
+        window.WaitToSee(TellsInTwoLinesAtTheFoot);
+        Assert.Equal(garbage, File.ReadAllBytes($"{SavePath}.unreadable"));
+        Assert.Equal(1, ReadSave().IntVersion);
+        Assert.Equal(0, window.Close());
+        Assert.Empty(window.Program.Errors);
+    }
+
+    /// <summary>
+    /// Whether the line at the foot of the window is there and two lines high, as the note on a file set aside is; the
+    /// one of a failed save has one.
+    /// </summary>
+    private static bool TellsInTwoLinesAtTheFoot(Screenshot picture)
+    {
+        var middle = picture.Size.X / 2;
+        return Enumerable.Range(28, 44).All(y =>
+            Enumerable.Range(middle - 300, 600).Count(x => picture.Shows(Cream, x, y)) > 600 / 4);
+    }
+
+    private static bool ShowsAnIsland(Screenshot picture) =>
+        picture.Pixels.Count(pixel => pixel.G > MathF.Max(pixel.R, pixel.B) + 0.15f)
+            > picture.Size.X * picture.Size.Y / 20;
+
+    /// <summary>Opens the game and presses Play.</summary>
+    private ProgramWindow OpenInPlay()
+    {
+        var window = _display.Open("Combwick");
+        window.WaitToSee(ShowsAnIsland);
+        window.Click(new Vector2(window.Size.X / 2f, 70));
+        return window;
+    }
+
+    private GameStateData ReadSave() => SaveJson.Deserialize<GameStateData>(File.ReadAllText(SavePath))!;
+}

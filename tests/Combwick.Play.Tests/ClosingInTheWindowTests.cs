@@ -10,9 +10,63 @@ public sealed class ClosingInTheWindowTests : IDisposable
 
     private readonly VirtualDisplay _display = new();
 
+    private static CannotSaveQuestion Question => CannotSaveQuestion.InAWindow;
+
     private string SavePath => Path.Combine(_display.DataDirectory, "savedata");
 
+    private string NoSpace => $"Could not save the game to {SavePath}: no space left on device.";
+
     public void Dispose() => _display.Dispose();
+
+    [Fact]
+    public void A_game_closed_on_a_full_disk_stays_and_asks_until_there_is_room_to_save_it()
+    {
+        using var disk = new SmallDisk(_display.DataDirectory);
+        var window = OpenInPlay();
+        disk.Fill();
+
+        window.ClickCloseBox();
+        Question.TryAgain(window);
+        window.Program.WaitUntil(() => window.Program.Errors.Length >= 2);
+        window.WaitToSee(Question.IsShownIn);
+        Assert.All(window.Program.Errors, line => Assert.Equal(NoSpace, line));
+        Assert.False(File.Exists(SavePath));
+
+        disk.Empty();
+        Question.TryAgain(window);
+
+        Assert.Equal(0, window.Program.WaitForExit());
+        Assert.Equal(1, ReadSave().IntVersion);
+    }
+
+    [Fact]
+    public void Quitting_from_the_question_ends_the_game_without_its_save_as_a_failure()
+    {
+        using var disk = new SmallDisk(_display.DataDirectory);
+        var window = OpenInPlay();
+        disk.Fill();
+
+        window.ClickCloseBox();
+
+        Assert.Equal(1, Question.Quit(window));
+        Assert.Contains(NoSpace, window.Program.Errors);
+        Assert.False(File.Exists(SavePath));
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_signal_on_a_full_disk_has_nobody_to_ask_and_ends_the_game_with_the_reason(string signal)
+    {
+        using var disk = new SmallDisk(_display.DataDirectory);
+        var window = OpenInPlay();
+        disk.Fill();
+
+        window.Program.Signal(signal);
+
+        Assert.Equal(1, window.Program.WaitForExit());
+        Assert.Contains(NoSpace, window.Program.Errors);
+    }
 
     [Fact]
     public void A_save_replaced_in_play_by_what_is_no_save_is_kept_as_it_was_and_told_at_the_foot_of_the_window()

@@ -98,6 +98,82 @@ public sealed class SavingInPlayTests
     }
 
     [Fact]
+    public void A_game_closed_while_it_cannot_be_saved_stays_and_asks_until_it_is_saved()
+    {
+        using var game = Shortcuts.StartOnIsland(0);
+        var question = game.Get<CannotSaveWindow>("UI/CannotSave");
+        game.Save();
+        using (new Unchangeable(game.DataDirectory))
+        {
+            EndAsTheDesktopDoes(game, game.Engine.App.Close);
+            Assert.False(game.Engine.App.IsQuitRequested);
+            game.Run(seconds: 0.5f);
+            Assert.Equal(
+                [
+                    $"Could not save the game to {game.SavePath}: permission is denied.",
+                    "Fix that and try again, or quit and lose what you played since the last save, " +
+                    "less than a minute ago.",
+                    "Try again",
+                    "Quit",
+                    "The game is not saved",
+                ],
+                question.TextsIn());
+
+            game.Tap("CannotSave/Frame/Body/Answers/TryAgain");
+            EndAsTheDesktopDoes(game);
+            Assert.False(game.Engine.App.IsQuitRequested);
+            Assert.True(question.Window.IsVisible);
+        }
+
+        game.Tap("CannotSave/Frame/Body/Answers/TryAgain");
+        EndAsTheDesktopDoes(game);
+        Assert.True(game.Engine.App.IsQuitRequested);
+        Assert.Equal(0, game.Engine.App.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("Quit")]
+    [InlineData("Signal")]
+    public void Quitting_or_a_signal_while_the_game_cannot_be_saved_ends_it_as_a_failure(string end)
+    {
+        using var game = Shortcuts.StartOnIsland(0);
+        using var unchangeable = new Unchangeable(game.DataDirectory);
+        if (end == "Quit")
+        {
+            EndAsTheDesktopDoes(game, game.Engine.App.Close);
+            game.Run(seconds: 0.5f);
+            game.Tap("CannotSave/Frame/Body/Answers/Quit");
+            EndAsTheDesktopDoes(game);
+        }
+        else
+        {
+            EndAsTheDesktopDoes(game, game.Engine.App.Quit);
+        }
+
+        Assert.True(game.Engine.App.IsQuitRequested);
+        Assert.Equal(1, game.Engine.App.ExitCode);
+        Assert.Equal(end == "Quit", game["UI/CannotSave"].IsActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(null, 0.5, "since you opened the game, less than a minute ago.")]
+    [InlineData(1.2, 30, "since the last save, a minute ago.")]
+    [InlineData(4.5, 30, "since the last save, 4 minutes ago.")]
+    [InlineData(190.0, 200, "since the last save, 3 hours ago.")]
+    public void The_question_says_how_long_ago_the_game_was_last_saved(
+        double? minutesSinceSave, double minutesSinceOpening, string told)
+    {
+        using var game = Shortcuts.StartOnIsland(0);
+        var now = DateTime.UtcNow;
+
+        var lastSaved = minutesSinceSave is { } minutes ? now.AddMinutes(-minutes) : (DateTime?)null;
+
+        game.Get<CannotSaveWindow>("UI/CannotSave").Show("", lastSaved, now.AddMinutes(-minutesSinceOpening));
+
+        Assert.EndsWith(told, game.Get<Label>("CannotSave/Frame/Body/Advice").Text);
+    }
+
+    [Fact]
     public void A_save_replaced_in_play_by_what_is_no_save_is_kept_and_told_at_the_foot_for_a_while()
     {
         using var game = Shortcuts.StartOnIsland(0);
@@ -134,6 +210,21 @@ public sealed class SavingInPlayTests
             Assert.Equal(
                 $"Your save could not be read, so a new game has begun. The old save is kept as {game.SavePath}.unreadable",
                 game.Get<Label>("UI/StartScreen/KeptSave/Text").Text);
+        }
+    }
+
+    /// <summary>
+    /// Pauses the game once it has been asked to end, as the desktop does, and lets it play on if it has put the end
+    /// off. A save that fails meanwhile is expected.
+    /// </summary>
+    private static void EndAsTheDesktopDoes(TestGame game, Action? ask = null)
+    {
+        ask?.Invoke();
+        game.Engine.App.NotifyPause(true);
+        game.TakeErrors();
+        if (!game.Engine.App.IsQuitRequested)
+        {
+            game.Engine.App.NotifyPause(false);
         }
     }
 

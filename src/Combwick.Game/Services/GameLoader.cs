@@ -148,7 +148,7 @@ public sealed class GameLoader : MobileGameLoaderBase
 
     /// <summary>
     /// Keeps a game whose window was closed, and asks the player whether to try again or to lose what was played since
-    /// the last save. A signal has nobody to ask, and a moment without a level nothing to lose.
+    /// the last save. A signal has nobody to ask, and outside a level there is no question to show.
     /// </summary>
     private void AskBeforeEnding(string reason)
     {

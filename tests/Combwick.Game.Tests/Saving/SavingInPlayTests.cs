@@ -118,6 +118,8 @@ public sealed class SavingInPlayTests
                     "The game is not saved",
                 ],
                 question.TextsIn());
+            var settings = game.Get<CanvasRect>("SettingsButton").ScreenRect.Center;
+            Assert.Equal("Backdrop", game.Engine.Canvas.ElementAt(settings)?.SceneObject.Name);
 
             game.Tap("CannotSave/Frame/Body/Answers/TryAgain");
             EndAsTheDesktopDoes(game);
@@ -208,7 +210,8 @@ public sealed class SavingInPlayTests
         if (told)
         {
             Assert.Equal(
-                $"Your save could not be read, so a new game has begun. The old save is kept as {game.SavePath}.unreadable",
+                "Your save could not be read, so a new game has begun. " +
+                $"The old save is kept as {game.SavePath}.unreadable",
                 game.Get<Label>("UI/StartScreen/KeptSave/Text").Text);
         }
     }

@@ -9,6 +9,7 @@ internal sealed class CannotSaveQuestion
     private static readonly Color Cream = new(1, 0.965f, 0.878f);
     private static readonly Lazy<CannotSaveQuestion> Measured = new(() => new CannotSaveQuestion());
 
+    private readonly Int2 _screen;
     private readonly Rect _frame;
     private readonly Rect _tryAgain;
     private readonly Rect _quit;
@@ -18,6 +19,7 @@ internal sealed class CannotSaveQuestion
         using var game = TestGame.Start();
         game.Get<CannotSaveWindow>().Show("", null, DateTime.UtcNow);
         game.Run(seconds: 1);
+        _screen = game.Engine.App.ScreenSize;
         _frame = Measure("");
         (_tryAgain, _quit) = (Measure("/Body/Answers/TryAgain"), Measure("/Body/Answers/Quit"));
 
@@ -26,9 +28,13 @@ internal sealed class CannotSaveQuestion
 
     public static CannotSaveQuestion InAWindow => Measured.Value;
 
-    /// <summary>Whether the picture shows a cream panel where the question stands, with its green button.</summary>
+    /// <summary>
+    /// Whether the picture, of a window of the size measured, shows a cream panel where the question stands, with its
+    /// green button.
+    /// </summary>
     public bool IsShownIn(Screenshot picture) =>
-        ShareIn(_frame, (x, y) => picture.Shows(Cream, x, y)) > 0.6f
+        picture.Size == _screen
+        && ShareIn(_frame, (x, y) => picture.Shows(Cream, x, y)) > 0.6f
         && ShareIn(_tryAgain, (x, y) => picture[x, y] is var pixel && pixel.G > MathF.Max(pixel.R, pixel.B) + 0.15f)
             > 0.4f;
 

@@ -92,12 +92,12 @@ public sealed class ClosingInTheWindowTests : IDisposable
 
     /// <summary>
     /// Whether the line at the foot of the window is there and two lines high, as the note on a file set aside is; the
-    /// one of a failed save has one.
+    /// one of a failed save has one. A window that is still growing back from the taskbar shows nothing yet.
     /// </summary>
     private static bool TellsInTwoLinesAtTheFoot(Screenshot picture)
     {
         var middle = picture.Size.X / 2;
-        return Enumerable.Range(28, 44).All(y =>
+        return picture.Size.X >= 600 && picture.Size.Y > 72 && Enumerable.Range(28, 44).All(y =>
             Enumerable.Range(middle - 300, 600).Count(x => picture.Shows(Cream, x, y)) > 600 / 4);
     }
 

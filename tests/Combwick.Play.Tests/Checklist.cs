@@ -29,7 +29,11 @@ internal sealed class Checklist
         var (player, flowers) = (game.Get<CharacterStateController>("Player"), game.All<SuperflowerObject>());
         player.OnStateChanged.Add(_ => flowers.FindAll(one => !one.IsGatherable).ForEach(TickKind));
 
-        WantEach<UIWindow>(game, window => window.OnVisibilityChanged.Add(_ => Tick(window)));
+        // A game that can be saved never asks what to do when it cannot.
+        WantEach<UIWindow>(
+            game,
+            window => window.OnVisibilityChanged.Add(_ => Tick(window)),
+            window => window.Find<CannotSaveWindow>() is null);
         WantEach<LockedArea>(game, area => area.OnLockStatusChanged.Add(Tick));
         WantEach<HiveHoneyProduction>(game, hive => hive.OnHoneyJarProduced.Add((_, _) => Tick(hive)));
         WantEach<Character>(game, _ => { });
@@ -42,11 +46,12 @@ internal sealed class Checklist
 
     private static string NameOf(SceneComponent one) => $"{one} on {one.SceneObject.Scene!.Name}";
 
-    private void WantEach<T>(TestGame game, Action<T> listen)
+    private void WantEach<T>(TestGame game, Action<T> listen, Func<T, bool>? isWanted = null)
         where T : SceneComponent
     {
-        game.All<T>().ForEach(listen);
-        _wanted.UnionWith(game.All<T>().Select(NameOf));
+        var wanted = game.All<T>().FindAll(one => isWanted?.Invoke(one) ?? true);
+        wanted.ForEach(listen);
+        _wanted.UnionWith(wanted.Select(NameOf));
     }
 
     private void Tick(SceneComponent one) => _wanted.Remove(NameOf(one));

@@ -112,7 +112,8 @@ public sealed class SavingInTheWindowTests : IDisposable
         Assert.Equal(1, window.Close());
         Assert.Contains(
             window.Program.Errors,
-            line => line.Contains($"The save {SavePath} cannot be read: permission is denied.", StringComparison.Ordinal));
+            line => line.Contains(
+                $"The save {SavePath} cannot be read: permission is denied.", StringComparison.Ordinal));
         Assert.Equal(save, File.ReadAllText(SavePath));
         Assert.Equal([SavePath], Directory.GetFiles(_display.DataDirectory, "savedata*"));
     }
@@ -181,7 +182,8 @@ public sealed class SavingInTheWindowTests : IDisposable
 
         using (new Unchangeable(_display.DataDirectory))
         {
-            Assert.Equal(1, window.Close());
+            window.ClickCloseBox();
+            Assert.Equal(1, CannotSaveQuestion.InAWindow.Quit(window));
         }
 
         Assert.Contains(window.Program.Errors, line => line.StartsWith($"Could not save the game to {SavePath}: "));
@@ -239,7 +241,8 @@ public sealed class SavingInTheWindowTests : IDisposable
         {
             var window = OpenOnTheIsland();
 
-            Assert.Equal(1, window.Close());
+            window.ClickCloseBox();
+            Assert.Equal(1, CannotSaveQuestion.InAWindow.Quit(window));
             Assert.Contains(window.Program.Errors, line => line.StartsWith($"Could not save the game to {SavePath}: "));
         }
 
@@ -295,11 +298,20 @@ public sealed class SavingInTheWindowTests : IDisposable
         Assert.True(save == File.ReadAllText(SavePath), "The save was changed.");
     }
 
-    /// <summary>Whether the line at the foot of the window is there: mostly cream, behind its words.</summary>
+    /// <summary>
+    /// Whether the line at the foot of the window is there: mostly cream, behind its words. A window that is still
+    /// growing back from the taskbar shows nothing yet.
+    /// </summary>
     private static bool ShowsTheSaveFailure(Screenshot picture)
     {
         var (middle, foot) = (picture.Size.X / 2, 36);
-        var band = Enumerable.Range(middle - 300, 600).SelectMany(x => Enumerable.Range(foot - 8, 16), (x, y) => (x, y));
+        if (picture.Size.X < 600 || picture.Size.Y < foot + 8)
+        {
+            return false;
+        }
+
+        var band = Enumerable.Range(middle - 300, 600)
+            .SelectMany(x => Enumerable.Range(foot - 8, 16), (x, y) => (x, y));
         return band.Count(pixel => picture.Shows(Cream, pixel.x, pixel.y)) > 600 * 16 / 4;
     }
 
@@ -323,7 +335,8 @@ public sealed class SavingInTheWindowTests : IDisposable
     private string[] Listing(SearchOption depth = SearchOption.TopDirectoryOnly) =>
         [.. new DirectoryInfo(_display.DataDirectory).EnumerateFileSystemInfos("*", depth)
             .Where(entry => entry is FileInfo || entry.LinkTarget is not null || depth == SearchOption.AllDirectories)
-            .Select(entry => $"{entry.Name} {entry.LinkTarget} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc:O}")
+            .Select(entry =>
+                $"{entry.Name} {entry.LinkTarget} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc:O}")
             .Order()];
 
     private GameStateData ReadSave() => SaveJson.Deserialize<GameStateData>(File.ReadAllText(SavePath))!;

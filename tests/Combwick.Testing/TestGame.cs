@@ -78,6 +78,12 @@ public sealed partial class TestGame : TestEngine
     public void Restart()
     {
         Engine.App.NotifyPause(true);
+        RestartAfterKill();
+    }
+
+    /// <summary>Ends the game as a kill does, without the pause that saves it, and starts it again.</summary>
+    public void RestartAfterKill()
+    {
         ReplaceEngine();
         Engine.Scenes.Load(CombwickGame.FirstScene);
         Boot();

@@ -6,7 +6,7 @@ public sealed class PersistenceService : PersistenceServiceBase<GameStateData, S
     [Editable] private LoggingService? _loggingService;
     [Editable] private LevelService _levelService = null!;
 
-    private bool _beganAnotherLevel;
+    private string? _toldKeptPath;
 
     public override DateTime? LastSaveTime => LastState?.LastSavedAt;
 
@@ -16,19 +16,21 @@ public sealed class PersistenceService : PersistenceServiceBase<GameStateData, S
 
     public BindableEvent OnSaveRequested { get; } = new();
 
-    public string SavePath => Provider is LocalPersistenceProvider local ? local.FilePath : $"{Provider}";
+    public string SavePath => LocalProvider?.FilePath ?? $"{Provider}";
 
-    /// <summary>Told as the first island starts; on the next one the player has long known.</summary>
-    public string? KeptPath => _beganAnotherLevel ? null : (Provider as LocalPersistenceProvider)?.KeptPath;
+    public string? KeptPath => LocalProvider?.KeptPath is { } kept && kept != _toldKeptPath ? kept : null;
+
+    private LocalPersistenceProvider? LocalProvider => Provider as LocalPersistenceProvider;
 
     public override void SetActiveScenePersistenceManager(ScenePersistenceManagerBase<GameStateData> manager) =>
         ActiveScenePersistenceManager = manager;
 
     public void RequestSave() => OnSaveRequested.Invoke();
 
+    public void MarkKeptPathTold() => _toldKeptPath = LocalProvider?.KeptPath;
+
     public Task LoadNewLevelAsync(LevelDescriptor level, IProgress<float>? progress = null)
     {
-        _beganAnotherLevel = true;
         var state = NewStateFor(level);
         foreach (var settings in ConfigAssets.OfType<SettingsService>())
         {

@@ -2,7 +2,8 @@ namespace Combwick;
 
 /// <summary>
 /// Starts the game from the loading scene and stays for the whole run: it saves whenever the application is left, every
-/// so often while it is played, and when something has been bought; and it ends play when a load fails.
+/// so often while it is played, and when something has been bought; it ends play when a load fails; and when the game
+/// is closed but cannot be saved, it keeps the window open to ask the player.
 /// </summary>
 public sealed class GameLoader : MobileGameLoaderBase
 {
@@ -21,6 +22,8 @@ public sealed class GameLoader : MobileGameLoaderBase
     private IPersistenceService? _persistenceService;
     private Routine? _savingWhilePlaying;
     private bool _saveRequested;
+    private DateTime _openedAt;
+    private DateTime? _lastSavedAt;
 
     public GameLoader() => _progress.OnProgress += UpdateProgress;
 
@@ -52,6 +55,7 @@ public sealed class GameLoader : MobileGameLoaderBase
         _persistenceService.OnGameLoaded.Add(HandleGameLoaded);
         _persistenceService.OnLoadFailed.Add(HandleLoadFailed);
         _persistenceService.OnSaveRequested.Add(HandleSaveRequested);
+        _openedAt = DateTime.UtcNow;
         UpdateProgress(0);
         Run(LoadAfterIntro(_persistenceService));
     }
@@ -145,9 +149,25 @@ public sealed class GameLoader : MobileGameLoaderBase
         catch (Exception exception)
         {
             Engine.App.ExitCode = FailureExitCode;
-            Engine.Console.Error(exception is SaveFault
+            var reason = exception is SaveFault
                 ? exception.Message
-                : $"Could not save the game to {persistence.SavePath}: {exception.Message}");
+                : $"Could not save the game to {persistence.SavePath}: {exception.Message}";
+            Engine.Console.Error(reason);
+            AskBeforeEnding(reason);
+        }
+    }
+
+    /// <summary>
+    /// Keeps a game whose window was closed, and asks the player whether to try again or to lose what was played since
+    /// the last save. A signal has nobody to ask, and outside a level there is no question to show.
+    /// </summary>
+    private void AskBeforeEnding(string reason)
+    {
+        if (Engine.App.MayKeepRunning
+            && Engine.Scenes.Active.FindAll<CannotSaveWindow>(includeInactive: true) is [var question]
+            && Engine.App.KeepRunning())
+        {
+            question.Show(reason, _lastSavedAt, _openedAt);
         }
     }
 
@@ -169,7 +189,7 @@ public sealed class GameLoader : MobileGameLoaderBase
         });
     }
 
-    private void HandleGameSaved() => Engine.App.ExitCode = 0;
+    private void HandleGameSaved() => (Engine.App.ExitCode, _lastSavedAt) = (0, DateTime.UtcNow);
 
     private void HandleGameLoaded() => DataDirectoryWrites.Loaded(Engine);
 

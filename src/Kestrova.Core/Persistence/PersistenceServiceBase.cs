@@ -3,8 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Kestrova.Core;
 
 /// <summary>
-/// Loads and saves one operation at a time. After a load that failed nothing is saved for the rest of the run, so that
-/// a half-applied state never replaces the player's file.
+/// Loads and saves one operation at a time, and after a load that failed saves nothing for the rest of the run.
 /// </summary>
 /// <typeparam name="TMinimalState">What the stored data is read as first, to learn its version.</typeparam>
 public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsset, IPersistenceService<TState>
@@ -27,10 +26,15 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
     public BindableEvent OnGameLoaded { get; } = new();
 
-    /// <summary>Raised when a state could not be read, entered or applied. Nothing is saved from then on.</summary>
+    /// <summary>
+    /// Raised when a load failed: a state could not be read, entered or applied, or <see cref="FailLoad"/> counted
+    /// another failure as one, such as a fault in the game's own files.
+    /// </summary>
     public BindableEvent<Exception> OnLoadFailed { get; } = new();
 
-    /// <summary>Raised when the provider could not write a save; the next save that succeeds raises OnGameSaved.</summary>
+    /// <summary>
+    /// Raised when the provider could not write a save; the next save that succeeds raises <see cref="OnGameSaved"/>.
+    /// </summary>
     public BindableEvent<Exception> OnSaveFailed { get; } = new();
 
     /// <summary>Why the last save could not be written; null once a save has been.</summary>
@@ -88,11 +92,15 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
         var manager = ActiveScenePersistenceManager
             ?? throw new InvalidOperationException("No active scene persistence manager is set.");
-        Loading(() =>
+        try
         {
             ApplySceneState(manager);
-            return Task.CompletedTask;
-        }).GetAwaiter().GetResult();
+        }
+        catch (Exception exception)
+        {
+            FailLoad(exception);
+            throw;
+        }
     }
 
     public async Task LoadGameAsync(IProgress<float>? progress = null)
@@ -103,7 +111,7 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
             return;
         }
 
-        await Loading(async () =>
+        try
         {
             LastState = await MigrateAndLoadAsync();
             Log(Deferred("loading game: {0}", LastState));
@@ -112,7 +120,12 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
             {
                 ApplySceneState(ActiveScenePersistenceManager);
             }
-        });
+        }
+        catch (Exception exception)
+        {
+            FailLoad(exception);
+            throw;
+        }
     }
 
     public void LoadGameInBackground(IProgress<float>? progress = null) => LoadGameAsync(progress).RunInBackground();
@@ -151,8 +164,8 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
     }
 
     /// <summary>
-    /// Counts a failure found outside the service, such as a fault in the game's own files, as a failed load: nothing
-    /// is saved from then on.
+    /// Counts a failure as a failed load. The service calls it for its own loads; others call it for what they find
+    /// outside, such as a fault in the game's own files.
     /// </summary>
     public void FailLoad(Exception failure)
     {
@@ -171,7 +184,12 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
         LastState = _stateBeingEntered = state;
         try
         {
-            await Loading(() => LoadGameState(state, progress));
+            await LoadGameState(state, progress);
+        }
+        catch (Exception exception)
+        {
+            FailLoad(exception);
+            throw;
         }
         finally
         {
@@ -219,20 +237,6 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
         IsSavingOrLoading = true;
         return _operation ??= new Operation(this);
-    }
-
-    /// <summary>A load that fails leaves the game half made, and nothing may be saved from it.</summary>
-    private async Task Loading(Func<Task> load)
-    {
-        try
-        {
-            await load();
-        }
-        catch (Exception exception)
-        {
-            FailLoad(exception);
-            throw;
-        }
     }
 
     private async Task WriteAsync(TState state)
@@ -304,6 +308,10 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
         return LastState;
     }
 
+    /// <summary>
+    /// The rule for every write: after a load that failed nothing is written for the rest of the run, since the game is
+    /// then half made and a save of it would replace the player's file.
+    /// </summary>
     private bool MayWrite()
     {
         if (_loadFailed)

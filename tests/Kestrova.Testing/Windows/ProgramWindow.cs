@@ -65,9 +65,12 @@ public sealed class ProgramWindow
     /// <summary>Clicks the window's close box, and returns the program's exit code.</summary>
     public int Close()
     {
-        _display.Run("wmctrl", "-i", "-c", _id);
+        ClickCloseBox();
         return Program.WaitForExit();
     }
+
+    /// <summary>Clicks the window's close box, and leaves it to the program whether it ends.</summary>
+    public void ClickCloseBox() => _display.Run("wmctrl", "-i", "-c", _id);
 
     /// <summary>Looks at the window until it shows what is asked for, and returns that picture.</summary>
     public Screenshot WaitToSee(

@@ -75,8 +75,10 @@ public sealed class PurchasableComponent : SceneComponent, IPurchasable, IPersis
         if (IsPurchased)
         {
             OnInteractivePurchaseComplete.Invoke(this);
-            this.GetServiceLocator().Persistence.RequestSave();
         }
+
+        // A step that repeats, such as a hive's next stage, took as much from the wallet as a purchase for good.
+        this.GetServiceLocator().Persistence.RequestSave();
     }
 
     /// <summary>The purchase as it is saved. What is promised has left the wallet, so it counts as paid.</summary>

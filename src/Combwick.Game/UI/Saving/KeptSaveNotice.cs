@@ -12,10 +12,12 @@ public sealed class KeptSaveNotice : SceneComponent
 
     protected override void OnEnable()
     {
-        var kept = this.GetServiceLocator().Persistence.KeptPath;
+        var persistence = this.GetServiceLocator().Persistence;
+        var kept = persistence.KeptPath;
         if (kept is not null)
         {
             _text.Text = _message.Format(kept);
+            persistence.MarkKeptPathTold();
         }
 
         _note.SetActive(kept is not null);

@@ -1,3 +1,5 @@
+using static Combwick.Testing.GamePictures;
+
 namespace Combwick.Play.Tests;
 
 /// <summary>
@@ -6,7 +8,6 @@ namespace Combwick.Play.Tests;
 /// </summary>
 internal sealed class CannotSaveQuestion
 {
-    private static readonly Color Cream = new(1, 0.965f, 0.878f);
     private static readonly Lazy<CannotSaveQuestion> Measured = new(() => new CannotSaveQuestion());
 
     private readonly Int2 _screen;

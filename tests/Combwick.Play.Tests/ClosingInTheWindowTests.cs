@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using static Combwick.Testing.GamePictures;
 
 namespace Combwick.Play.Tests;
 
@@ -6,8 +7,6 @@ namespace Combwick.Play.Tests;
 [UnsupportedOSPlatform("windows")]
 public sealed class ClosingInTheWindowTests : IDisposable
 {
-    private static readonly Color Cream = new(1, 0.965f, 0.878f);
-
     private readonly VirtualDisplay _display = new();
 
     private static CannotSaveQuestion Question => CannotSaveQuestion.InAWindow;
@@ -100,10 +99,6 @@ public sealed class ClosingInTheWindowTests : IDisposable
         return picture.Size.X >= 600 && picture.Size.Y > 72 && Enumerable.Range(28, 44).All(y =>
             Enumerable.Range(middle - 300, 600).Count(x => picture.Shows(Cream, x, y)) > 600 / 4);
     }
-
-    private static bool ShowsAnIsland(Screenshot picture) =>
-        picture.Pixels.Count(pixel => pixel.G > MathF.Max(pixel.R, pixel.B) + 0.15f)
-            > picture.Size.X * picture.Size.Y / 20;
 
     /// <summary>Opens the game and presses Play.</summary>
     private ProgramWindow OpenInPlay()

@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using static Combwick.Testing.GamePictures;
 
 namespace Combwick.Play.Tests;
 
@@ -49,7 +50,7 @@ public sealed class DataFolderInTheWindowTests : IDisposable
         SaveByMinimising(window, until: () => IsTold(window) || !Contents(DataDirectory).SequenceEqual(backup));
         Assert.Equal(backup, Contents(DataDirectory));
         Assert.Equal(NotSavedThere, window.Program.Errors[^1]);
-        window.WaitToSee(ShippedScreen.ShowsTheSaveFailure);
+        window.WaitToSee(ShowsTheSaveFailure);
 
         Directory.Move(DataDirectory, Path.Combine(_elsewhere, "backup"));
         Directory.Move(moved, DataDirectory);
@@ -123,7 +124,7 @@ public sealed class DataFolderInTheWindowTests : IDisposable
         var before = Contents(DataDirectory);
 
         var window = _display.Open("Combwick");
-        window.WaitToSee(ShippedScreen.ShowsPanels);
+        window.WaitToSee(ShowsPanels);
         window.Program.WaitUntil(() => window.Program.Errors.Any(line => line.StartsWith("Could not load the game")));
         window.Program.Signal("TERM");
 
@@ -161,7 +162,7 @@ public sealed class DataFolderInTheWindowTests : IDisposable
     private ProgramWindow OpenOnTheIsland()
     {
         var window = _display.Open("Combwick");
-        window.WaitToSee(ShippedScreen.ShowsAnIsland);
+        window.WaitToSee(ShowsAnIsland);
 
         // Play, so that the line at the foot of the window has the island behind it.
         window.Click(new Vector2(window.Size.X / 2f, 70));
@@ -174,7 +175,7 @@ public sealed class DataFolderInTheWindowTests : IDisposable
         window.Minimize();
         window.Program.WaitUntil(until);
         window.Restore();
-        window.WaitToSee(ShippedScreen.ShowsAnIsland);
+        window.WaitToSee(ShowsAnIsland);
     }
 
     private void LinkDataDirectoryTo(string folder)

@@ -1,3 +1,5 @@
+using static Combwick.Testing.GamePictures;
+
 namespace Combwick.Play.Tests;
 
 /// <summary>Plays the real program with the mouse. A game without a window says where things are.</summary>
@@ -7,7 +9,6 @@ public sealed class OpeningInTheWindowTests : IDisposable
     private const float TwoDigits = 1.3f;
 
     private static readonly Color Ink = new(0.29f, 0.18f, 0.08f);
-    private static readonly Color Cream = new(1, 0.965f, 0.878f);
     private static readonly Vector2 Grip = new(300, 300);
 
     private readonly VirtualDisplay _display = new();

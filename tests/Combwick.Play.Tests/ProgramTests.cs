@@ -1,9 +1,9 @@
+using static Combwick.Testing.GamePictures;
+
 namespace Combwick.Play.Tests;
 
 public class ProgramTests
 {
-    private static readonly Color Cream = new(1, 0.965f, 0.878f);
-
     [Fact]
     public void The_window_opens_on_the_start_screen_and_answers_a_click_on_Play()
     {

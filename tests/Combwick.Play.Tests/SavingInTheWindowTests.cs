@@ -298,23 +298,6 @@ public sealed class SavingInTheWindowTests : IDisposable
         Assert.True(save == File.ReadAllText(SavePath), "The save was changed.");
     }
 
-    /// <summary>
-    /// Whether the line at the foot of the window is there: mostly cream, behind its words. A window that is still
-    /// growing back from the taskbar shows nothing yet.
-    /// </summary>
-    private static bool ShowsTheSaveFailure(Screenshot picture)
-    {
-        var (middle, foot) = (picture.Size.X / 2, 36);
-        if (picture.Size.X < 600 || picture.Size.Y < foot + 8)
-        {
-            return false;
-        }
-
-        var band = Enumerable.Range(middle - 300, 600)
-            .SelectMany(x => Enumerable.Range(foot - 8, 16), (x, y) => (x, y));
-        return band.Count(pixel => picture.Shows(Cream, pixel.x, pixel.y)) > 600 * 16 / 4;
-    }
-
     private ProgramWindow OpenOnTheIsland()
     {
         var window = _display.Open("Combwick");

@@ -302,23 +302,25 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
     /// <summary>
     /// Keeps what is in the save's place beside it, at the end of the save's links, and returns whether the place is
-    /// now free to be written.
+    /// now free to be written. A link to something that is no file, such as a device, is kept itself: what it leads
+    /// to is not the player's save, and not the game's to move.
     /// </summary>
     private bool TrySetAside(Place place)
     {
         _known.Forget();
+        var kept = place.Kind == PlaceKind.NotAFile ? FilePath : place.Target;
         try
         {
             // Renamed, never copied: a copy made by a move that could not remove the file would be made at each try.
-            var keptPath = FindFreePath(place.Target);
-            File.Move(place.Target, keptPath, overwrite: true);
+            var keptPath = FindFreePath(kept);
+            File.Move(kept, keptPath, overwrite: true);
             KeptPath = keptPath;
             Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
 
             // A link to nothing is a save on a drive that is not there; an empty file is no save, and room for one.
-            if (place.Target != FilePath)
+            if (kept != FilePath)
             {
-                new FileStream(place.Target, FileMode.CreateNew, FileAccess.Write).Dispose();
+                new FileStream(kept, FileMode.CreateNew, FileAccess.Write).Dispose();
             }
 
             return true;

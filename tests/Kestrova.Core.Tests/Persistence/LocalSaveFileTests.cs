@@ -172,17 +172,31 @@ public sealed class LocalSaveFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("pipe")]
-    [InlineData("zeros")]
-    public void Something_other_than_a_file_in_the_saves_place_is_not_read_but_set_aside(string kind)
+    [InlineData("pipe", false)]
+    [InlineData("zeros", false)]
+    [InlineData("pipe", true)]
+    [InlineData("zeros", true)]
+    public void Something_other_than_a_file_in_the_saves_place_is_not_read_but_set_aside(string kind, bool linked)
     {
-        NotAFile.Make(kind, Save.FilePath);
+        // What a link leads to that is no file is no save that the game may move: a device, say, is the system's.
+        var thing = linked ? Path.Combine(Directory.CreateTempSubdirectory("combwick-thing-").FullName, kind) : "";
+        NotAFile.Make(kind, linked ? thing : Save.FilePath);
+        if (linked)
+        {
+            File.CreateSymbolicLink(Save.FilePath, thing);
+        }
 
         Assert.Null(Read(Save));
         Write(Save, new Ledger { Version = 5 });
 
         Assert.Equal(5, Read(Save)!.Version);
         Assert.False(RegularFile.Exists(Assert.Single(KeptFiles)));
+        if (linked)
+        {
+            Assert.True(RegularFile.IsOtherThingAt(thing), "What the link led to was moved.");
+            Assert.Equal(thing, new FileInfo(Assert.Single(KeptFiles)).LinkTarget);
+            Directory.Delete(Path.GetDirectoryName(thing)!, recursive: true);
+        }
     }
 
     [Fact]

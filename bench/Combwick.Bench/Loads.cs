@@ -45,7 +45,9 @@ internal static class Loads
         return milliseconds;
     }
 
-    /// <summary>A save of the whole island as play makes one each minute: the snapshot, its text and the file.</summary>
+    /// <summary>
+    /// A save of the whole island as play makes one each minute: the snapshot, its text and the file.
+    /// </summary>
     public static Samples Save(FinishedIsland island) =>
         TimeDuringPlay(island, game => game.Services.Persistence.SaveGame);
 

@@ -62,7 +62,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    /// <summary>Shows a box with the message where there is a display, and returns once the player has closed it.</summary>
+    /// <summary>
+    /// Shows a box with the message where there is a display, and returns once the player has closed it.
+    /// </summary>
     public static void ShowError(string title, string message)
     {
         PreferX11();

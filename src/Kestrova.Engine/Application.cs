@@ -48,7 +48,9 @@ public sealed class Application(EngineOptions options, EngineConsole console)
     /// </summary>
     public void Close() => (IsQuitRequested, MayKeepRunning) = (true, true);
 
-    /// <summary>Takes back a request to close, when the player must be asked first. Returns whether it was taken back.</summary>
+    /// <summary>
+    /// Takes back a request to close, when the player must be asked first. Returns whether it was taken back.
+    /// </summary>
     public bool KeepRunning()
     {
         if (!IsQuitRequested || !MayKeepRunning)

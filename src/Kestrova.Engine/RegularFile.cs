@@ -24,10 +24,14 @@ public static partial class RegularFile
         return Status(CurrentFolder, path, 0, TypeOnly, out var status) == 0 && (status.Mode & TypeBits) == Regular;
     }
 
-    /// <summary>Whether something that is not a plain file, such as a pipe, a device or a folder, is at the path.</summary>
+    /// <summary>
+    /// Whether something that is not a plain file, such as a pipe, a device or a folder, is at the path.
+    /// </summary>
     public static bool IsOtherThingAt(string path) => Path.Exists(path) && !Exists(path);
 
-    /// <summary>The start of what the system tells of a file; the mode's place is the same on every processor.</summary>
+    /// <summary>
+    /// The start of what the system tells of a file; the mode's place is the same on every processor.
+    /// </summary>
     [StructLayout(LayoutKind.Explicit, Size = 256)]
     private struct FileStatus
     {

@@ -13,7 +13,9 @@ public static class GamePictures
     /// <summary>Whether cream panels cover a tenth of the picture, as they do to tell of a failed load.</summary>
     public static bool ShowsPanels(Screenshot picture) => picture.ShareOf(Cream) > 0.1f;
 
-    /// <summary>Whether the start screen's note on a save that could not be read is there, cream in the lower half.</summary>
+    /// <summary>
+    /// Whether the start screen's note on a save that could not be read is there, cream in the lower half.
+    /// </summary>
     public static bool TellsOfTheKeptSave(Screenshot picture)
     {
         var lowerHalf = Enumerable.Range(0, picture.Size.Y / 2)

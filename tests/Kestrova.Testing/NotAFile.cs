@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Kestrova.Testing;
 
-/// <summary>Puts something that is no plain file where a file is expected, as a curious or careless player might.</summary>
+/// <summary>
+/// Puts something that is no plain file where a file is expected, as a curious or careless player might.
+/// </summary>
 public static class NotAFile
 {
     /// <summary>A named pipe, whose opening waits for the other end.</summary>

@@ -43,7 +43,8 @@ public sealed class Character : SceneComponent, IPersistentState
 
     public void LoadState(GameStateData state)
     {
-        if (state.Characters.GetValueOrDefault(Initialize())?.TransformState is { } pose && _footing?.Admit(pose) != false)
+        if (state.Characters.GetValueOrDefault(Initialize())?.TransformState is { } pose
+            && _footing?.Admit(pose) != false)
         {
             pose.ApplyWorld(Transform);
         }

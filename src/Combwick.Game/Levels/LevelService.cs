@@ -47,7 +47,9 @@ public sealed class LevelService : ConfigAsset, IPersistentState, IContentCheck
 
     protected override void OnEnable() => RefreshCache();
 
-    /// <summary>A save names its level by id, so one id for two levels would file one island's game under another.</summary>
+    /// <summary>
+    /// A save names its level by id, so one id for two levels would file one island's game under another.
+    /// </summary>
     public void CheckContent()
     {
         foreach (var (index, level) in _levels.Index())

@@ -1,8 +1,8 @@
 namespace Combwick;
 
 /// <summary>
-/// Tells the player why the game could not be loaded, and where the save is; or, when the game's own files are at fault,
-/// that the save is not.
+/// Tells the player why the game could not be loaded, and where the save is; or, when the game's own files are at
+/// fault, that the save is not.
 /// </summary>
 public sealed class LoadFailureScreen : SceneComponent
 {

@@ -23,8 +23,11 @@ public sealed class Stacker3D : StackerBase, IContentCheck
     /// <summary>Bottom first: one object for each cell in stepping order, then the overflow.</summary>
     private readonly List<SceneObject> _held = [];
 
-    /// <summary>An object destroyed from outside leaves the pile at once, though its cell closes after the frame.</summary>
-    public override IEnumerable<SceneObject> Objects => Enumerable.Reverse(_held).Where(static item => !IsLeaving(item));
+    /// <summary>
+    /// An object destroyed from outside leaves the pile at once, though its cell closes after the frame.
+    /// </summary>
+    public override IEnumerable<SceneObject> Objects =>
+        Enumerable.Reverse(_held).Where(static item => !IsLeaving(item));
 
     public override int ObjectsCount
     {
@@ -144,7 +147,9 @@ public sealed class Stacker3D : StackerBase, IContentCheck
         OnObjectsChanged.Invoke(this);
     }
 
-    /// <summary>Drops the objects that are destroyed or about to be, closes the gaps they leave, and says if any were.</summary>
+    /// <summary>
+    /// Drops the objects that are destroyed or about to be, closes the gaps they leave, and says if any were.
+    /// </summary>
     private bool Settle()
     {
         if (_held.RemoveAll(IsLeaving) == 0)

@@ -150,7 +150,9 @@ public class ResourceDropPoint : SceneComponent, IContactListener
         }
     }
 
-    /// <summary>Goes again unless a drain is still under way: that one schedules its own next round as it ends.</summary>
+    /// <summary>
+    /// Goes again unless a drain is still under way: that one schedules its own next round as it ends.
+    /// </summary>
     private IEnumerator<Wait> TryAgainAfterTimeout(ICurrencyInventory inventory)
     {
         if (_purchaseNextTimeout < 0 || !_purchasable.CanPurchase)

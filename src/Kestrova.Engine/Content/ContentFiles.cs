@@ -155,7 +155,8 @@ public sealed class ContentFiles
         {
             while (scanner.MoveNext())
             {
-                if (scanner.Current is Comment or Scalar { Style: ScalarStyle.SingleQuoted or ScalarStyle.DoubleQuoted })
+                if (scanner.Current
+                    is Comment or Scalar { Style: ScalarStyle.SingleQuoted or ScalarStyle.DoubleQuoted })
                 {
                     spans.Add((scanner.Current.Start.Index, scanner.Current.End.Index));
                 }

@@ -80,7 +80,8 @@ public sealed class WalletTests
             "value", () => game.Get<ResourceManager>().AddResources(CurrencyType.Coins, 1, default));
         Assert.Equal(largest, game.Coins);
         Assert.Empty(game.All<CanvasResourceCount>());
-        Assert.Throws<ArgumentOutOfRangeException>("total", () => new CurrencyRequirement(CurrencyType.Wood, largest + 1));
+        Assert.Throws<ArgumentOutOfRangeException>(
+            "total", () => new CurrencyRequirement(CurrencyType.Wood, largest + 1));
     }
 
     [Fact]

@@ -46,7 +46,9 @@ public sealed class SaveFileTests
         var bare = SaveJson.Deserialize<GameStateData>("""{"Profile":{},"Hives":{"h":{"Level":2}}}""")!;
 
         Assert.Equal(complete, state.ToString());
-        Assert.Equal((true, true, true), (bare.Settings.EnableMusic, bare.Settings.EnableSoundEffects, bare.Settings.EnableVibrations));
+        Assert.Equal(
+            (true, true, true),
+            (bare.Settings.EnableMusic, bare.Settings.EnableSoundEffects, bare.Settings.EnableVibrations));
         Assert.Equal((0, 2, 0), (bare.Hives["h"].BuildStage, bare.Hives["h"].Level, bare.Hives["h"].Jars.Count));
         Assert.Empty(bare.Profile.CurrencyBalance);
     }

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Combwick.Game.Tests;
 
-/// <summary>Saves that the game wrote on each island, early, midway and nearly built, load as they always have.</summary>
+/// <summary>
+/// Saves that the game wrote on each island, early, midway and nearly built, load as they always have.
+/// </summary>
 public sealed partial class ShippedSaveTests
 {
     public static TheoryData<string> Saves => new(
@@ -58,20 +60,25 @@ public sealed partial class ShippedSaveTests
         [.. game.Wallet.Currencies.Select(config => $"{config.Currency} {game.Wallet[config.Currency]}").Order()];
 
     private static List<string> Hives(GameStateData state) =>
-        [.. state.Hives.Select(hive => Hive(hive.Key, hive.Value.BuildStage, hive.Value.Level, hive.Value.Jars)).Order()];
+        [.. state.Hives
+            .Select(hive => Hive(hive.Key, hive.Value.BuildStage, hive.Value.Level, hive.Value.Jars))
+            .Order()];
 
     private static List<string> Hives(TestGame game) =>
         [.. game.All<HiveObject>().Select(hive => Hive(
             PersistentId.Find(hive.SceneObject).Id,
             hive.BuildStage,
             hive.Upgradable.Level,
-            hive.Require<HiveHoneyStacker>().Stacker.Objects.Select(jar => jar.Require<CurrencyPackage>().Amount))).Order()];
+            hive.Require<HiveHoneyStacker>().Stacker.Objects.Select(jar => jar.Require<CurrencyPackage>().Amount)))
+            .Order()];
 
     private static string Hive(string id, int stage, int level, IEnumerable<float> jars) =>
         $"{id} stage {stage} level {level} jars [{string.Join(", ", jars)}]";
 
     private static List<string> Backs(GameStateData state) =>
-        [.. state.Characters.Select(character => $"{character.Key} {character.Value.Inventory.StackedItems.Count}").Order()];
+        [.. state.Characters
+            .Select(character => $"{character.Key} {character.Value.Inventory.StackedItems.Count}")
+            .Order()];
 
     private static List<string> Backs(TestGame game) =>
         [.. game.All<Character>().Select(character =>

@@ -24,7 +24,8 @@ public sealed class SaveJsonTests
     {
         var plain = string.Concat(Enumerable.Range(0, char.MaxValue + 1)
             .Select(code => (char)code)
-            .Where(character => !(char.IsControl(character) || char.IsSurrogate(character) || character is '"' or '\\')));
+            .Where(character =>
+                !(char.IsControl(character) || char.IsSurrogate(character) || character is '"' or '\\')));
 
         Assert.Equal($"[\"{plain}\"]", SaveJson.Serialize<string[]>([plain]));
         Assert.Equal(

@@ -105,7 +105,8 @@ public sealed class ContentTests
     public void Bytes_that_are_not_utf8_are_blamed_on_their_own_line_and_a_byte_order_mark_is_no_fault()
     {
         var folder = Directory.CreateTempSubdirectory();
-        File.WriteAllBytes(Path.Combine(folder.FullName, "menu.yaml"), [0xEF, 0xBB, 0xBF, .. "Drink: { tag: tea }\n"u8]);
+        File.WriteAllBytes(
+            Path.Combine(folder.FullName, "menu.yaml"), [0xEF, 0xBB, 0xBF, .. "Drink: { tag: tea }\n"u8]);
         File.WriteAllBytes(
             Path.Combine(folder.FullName, "strings.yaml"),
             [.. "StringTable Texts:\n  texts:\n    caf"u8, 0xE9, .. ": Caf\u00e9\n"u8]);

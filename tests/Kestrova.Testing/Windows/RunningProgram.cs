@@ -18,7 +18,9 @@ public sealed class RunningProgram : IDisposable
     {
     }
 
-    /// <param name="runner">The command and options that the program is started through, such as one that changes its user.</param>
+    /// <param name="runner">
+    /// The command and options that the program is started through, such as one that changes its user.
+    /// </param>
     /// <param name="program">The name of its assembly.</param>
     public RunningProgram(
         string[] runner, string program, string[] arguments, (string Name, string? Value)[] environment)

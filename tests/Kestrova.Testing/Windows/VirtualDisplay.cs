@@ -37,7 +37,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <param name="program">The name of its assembly.</param>
     public RunningProgram Start(string program, params (string Name, string? Value)[] environment)
     {
-        _programs.Add(new RunningProgram(program, ["--data-dir", GivenDataDirectory], [("DISPLAY", Name), .. environment]));
+        _programs.Add(
+            new RunningProgram(program, ["--data-dir", GivenDataDirectory], [("DISPLAY", Name), .. environment]));
         return _programs[^1];
     }
 

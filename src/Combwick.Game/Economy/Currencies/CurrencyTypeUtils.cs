@@ -7,7 +7,9 @@ public static class CurrencyTypeUtils
     public static IEnumerable<CurrencyType> Enumerate() =>
         Enum.GetValues<CurrencyType>().Where(currency => currency is not (CurrencyType.None or CurrencyType.Honey));
 
-    /// <summary>Takes exact names only. Parsing alone would also take numbers, lists of names and any letter case.</summary>
+    /// <summary>
+    /// Takes exact names only. Parsing alone would also take numbers, lists of names and any letter case.
+    /// </summary>
     /// <param name="what">What the save has in that currency, to tell a fault: "a balance".</param>
     /// <exception cref="SaveFault">The name is no currency's.</exception>
     public static CurrencyType ParseName(string name, string what) =>

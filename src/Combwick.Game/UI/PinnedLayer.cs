@@ -1,14 +1,18 @@
 namespace Combwick;
 
-/// <summary>Holds the displays that are pinned over things in the world, and tells where prices are shown.</summary>
+/// <summary>
+/// Holds the displays that are pinned over things in the world, and tells where prices are shown. It is asked each
+/// frame, so it looks through its children without an enumerator.
+/// </summary>
 public sealed class PinnedLayer : SceneComponent
 {
     /// <summary>Whether the area, in screen pixels, would hide a price.</summary>
     public bool HidesPrice(Rect area)
     {
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            if (PriceOn(child) is { } price && area.Overlaps(price))
+            if (PriceOn(children[index]) is { } price && area.Overlaps(price))
             {
                 return true;
             }
@@ -20,10 +24,10 @@ public sealed class PinnedLayer : SceneComponent
     /// <summary>Puts the screen rectangles of the prices shown in the span, as many as fit, and counts them.</summary>
     public int ShownPrices(Span<Rect> prices)
     {
-        var count = 0;
-        foreach (var child in Transform.Children)
+        var (children, count) = (Transform.Children, 0);
+        for (var index = 0; index < children.Count; index++)
         {
-            if (count < prices.Length && PriceOn(child) is { } price)
+            if (count < prices.Length && PriceOn(children[index]) is { } price)
             {
                 prices[count++] = price;
             }

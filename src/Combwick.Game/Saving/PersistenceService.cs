@@ -6,7 +6,7 @@ public sealed class PersistenceService : PersistenceServiceBase<GameStateData, S
     [Editable] private LoggingService? _loggingService;
     [Editable] private LevelService _levelService = null!;
 
-    private string? _toldKeptPath;
+    private int _toldKeptCount;
 
     public override DateTime? LastSaveTime => LastState?.LastSavedAt;
 
@@ -18,7 +18,9 @@ public sealed class PersistenceService : PersistenceServiceBase<GameStateData, S
 
     public string SavePath => LocalProvider?.FilePath ?? $"{Provider}";
 
-    public string? KeptPath => LocalProvider?.KeptPath is { } kept && kept != _toldKeptPath ? kept : null;
+    public string? KeptPath => LocalProvider is { KeptCount: var kept } local && kept != _toldKeptCount
+        ? local.KeptPath
+        : null;
 
     private LocalPersistenceProvider? LocalProvider => Provider as LocalPersistenceProvider;
 
@@ -27,7 +29,7 @@ public sealed class PersistenceService : PersistenceServiceBase<GameStateData, S
 
     public void RequestSave() => OnSaveRequested.Invoke();
 
-    public void MarkKeptPathTold() => _toldKeptPath = LocalProvider?.KeptPath;
+    public void MarkKeptPathTold() => _toldKeptCount = LocalProvider?.KeptCount ?? 0;
 
     public Task LoadNewLevelAsync(LevelDescriptor level, IProgress<float>? progress = null)
     {

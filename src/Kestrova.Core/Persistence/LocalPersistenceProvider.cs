@@ -36,6 +36,9 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <summary>Where this run kept a file that could not be read as a save; null while it kept none.</summary>
     public string? KeptPath { get; private set; }
 
+    /// <summary>How many files this run has set aside, so that each one can be told, whatever its name.</summary>
+    public int KeptCount { get; private set; }
+
     protected override void OnCreate()
     {
         FilePath = Path.Combine(Engine.App.DataDirectory, _fileName);
@@ -315,6 +318,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
             var keptPath = FindFreePath(kept);
             File.Move(kept, keptPath, overwrite: true);
             KeptPath = keptPath;
+            KeptCount++;
             Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
 
             // A link to nothing is a save on a drive that is not there; an empty file is no save, and room for one.

@@ -196,6 +196,13 @@ public sealed class SavingInPlayTests
         Assert.True(line.IsActiveInHierarchy);
         game.Run(seconds: 11);
         Assert.False(line.IsActiveInHierarchy);
+
+        // Once the player has thrown the kept file away, the next one takes its name, and is told all the same.
+        File.Delete($"{game.SavePath}.unreadable");
+        File.WriteAllText(game.SavePath, "{ damaged again");
+        game.Save();
+        Assert.Equal("{ damaged again", File.ReadAllText($"{game.SavePath}.unreadable"));
+        Assert.True(line.IsActiveInHierarchy);
     }
 
     [Theory]

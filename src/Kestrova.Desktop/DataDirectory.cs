@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Microsoft.Win32.SafeHandles;
 
 namespace Kestrova.Desktop;
@@ -84,6 +85,7 @@ internal sealed class DataDirectory : IDisposable
     }
 
     /// <summary>A file named <c>lock</c> in an older data directory is left as it is: it takes no part here.</summary>
+    [UnsupportedOSPlatform("windows")]
     private static SafeFileHandle? TryHoldFolder(string path)
     {
         try

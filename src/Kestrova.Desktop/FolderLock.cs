@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Microsoft.Win32.SafeHandles;
 
 namespace Kestrova.Desktop;
@@ -7,9 +8,9 @@ namespace Kestrova.Desktop;
 /// The system's exclusive lock on a folder itself, on Linux and macOS. It lasts as long as the folder stays open in
 /// this process, and no file that anyone may remove or replace takes part in it.
 /// </summary>
+[UnsupportedOSPlatform("windows")]
 internal static partial class FolderLock
 {
-    private const int ReadOnly = 0;
     private const int Exclusive = 2;
     private const int NoWaiting = 4;
     private const int Writable = 2;
@@ -17,9 +18,6 @@ internal static partial class FolderLock
     private const int CurrentFolder = -100;
     private const int OfOpenFile = 0x1000;
     private const uint AskForNumber = 0x100;
-
-    // A child that the game starts, such as the browser for a link, must not inherit the hold and outlive the game.
-    private static int CloseInChildren => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
     private static int WouldWait => OperatingSystem.IsMacOS() ? 35 : 11;
 
@@ -30,13 +28,8 @@ internal static partial class FolderLock
     /// <exception cref="IOException">The folder cannot be opened or locked; the system's number says why.</exception>
     public static SafeFileHandle? TryTake(string path)
     {
-        var descriptor = Open(path, ReadOnly | CloseInChildren);
-        if (descriptor < 0)
-        {
-            throw Failure(Marshal.GetLastPInvokeError());
-        }
-
-        var folder = new SafeFileHandle(descriptor, ownsHandle: true);
+        // Not handed down to a child that the game starts, which would hold it after the game.
+        var folder = FolderHandle.Open(path);
         if (Lock(folder, Exclusive | NoWaiting) == 0)
         {
             return folder;
@@ -91,9 +84,6 @@ internal static partial class FolderLock
 
         return Status(file, "", OfOpenFile, AskForNumber, out var linux) == 0 ? linux.Identity : null;
     }
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(SafeFileHandle file, int operation);

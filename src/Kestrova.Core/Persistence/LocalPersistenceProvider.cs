@@ -184,7 +184,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
                 File.Move(draftPath, target, overwrite: true);
                 if (!OperatingSystem.IsWindows())
                 {
-                    FolderEntries.Flush(Path.GetDirectoryName(target)!);
+                    FolderHandle.Flush(Path.GetDirectoryName(target)!);
                 }
             }
         }

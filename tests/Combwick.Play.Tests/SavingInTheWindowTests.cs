@@ -176,6 +176,43 @@ public sealed class SavingInTheWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_hive_levelled_moments_before_a_kill_is_still_levelled_after_it()
+    {
+        // Cove's first hive is built, and its next level repeats the same purchase. The beekeeper waits on its pad
+        // with the price of that level and no more.
+        var save = SaveJson.Deserialize<GameStateData>(File.ReadAllText(
+            Path.Combine(Repository.Root, "tests/Combwick.Game.Tests/Saving/Saves/clover-cove-early.json")))!;
+        using (var probe = TestGame.Start(save: save.ToString()))
+        {
+            var pad = probe.All<ResourceDropPoint>()
+                .Single(pad => pad.SceneObject.FindInParents<HiveObject>() is not null);
+            var player = PersistentId.Find(probe.Get<GameSceneScanner>().Player.SceneObject).Id;
+            save.Characters[player].TransformState = save.Characters[player].TransformState!.Value with
+            {
+                Position = pad.Transform.Position,
+            };
+            foreach (var (currency, requirement) in pad.SceneObject.FindInParents<PurchasableComponent>()!
+                .CurrencyRequirements)
+            {
+                save.Profile.CurrencyBalance[currency.ToString()] = $"{requirement.RemainingAmount}";
+            }
+        }
+
+        File.WriteAllText(SavePath, save.ToString());
+        var written = File.GetLastWriteTimeUtc(SavePath);
+        var window = OpenOnTheIsland();
+        window.Click(new Vector2(window.Size.X / 2f, 70));
+        var played = Stopwatch.StartNew();
+        window.Program.WaitUntil(() =>
+            File.GetLastWriteTimeUtc(SavePath) != written || played.Elapsed > TimeSpan.FromSeconds(20));
+
+        window.Program.Signal("KILL");
+        window.Program.WaitForExit();
+
+        Assert.Equal((2, 2), ReadSave().Hives.Values.Select(hive => (hive.BuildStage, hive.Level)).Single());
+    }
+
+    [Fact]
     public void Closing_without_being_able_to_save_is_a_failure()
     {
         var window = OpenOnTheIsland();

@@ -18,6 +18,13 @@ internal sealed class DataDirectory : IDisposable
 
     private DataDirectory(string path, SafeFileHandle hold) => (_path, _hold) = (path, hold);
 
+    /// <summary>
+    /// The full path that the system means by the one given, which may be relative: a ".." after a link goes up from
+    /// where the link leads, as every other program takes it.
+    /// </summary>
+    /// <exception cref="DesktopException">Links before a ".." lead round in a circle.</exception>
+    public static string FullPath(string path) => Follow(path, Links.Full);
+
     /// <summary>Makes the folder if need be and holds it, or returns null when another process holds it.</summary>
     /// <param name="path">A full path.</param>
     /// <exception cref="DesktopException">The folder cannot be made or written in.</exception>
@@ -45,7 +52,7 @@ internal sealed class DataDirectory : IDisposable
     /// </summary>
     private static void Make(string path)
     {
-        var resolved = Resolve(path);
+        var resolved = Follow(path, Links.Resolve);
         var end = new FileInfo(path).LinkTarget is null ? path : resolved;
         if (File.Exists(end))
         {
@@ -71,11 +78,11 @@ internal sealed class DataDirectory : IDisposable
     }
 
     /// <exception cref="DesktopException">Links on the way lead round in a circle.</exception>
-    private static string Resolve(string path)
+    private static string Follow(string path, Func<string, string> follow)
     {
         try
         {
-            return Links.Resolve(path);
+            return follow(path);
         }
         catch (IOException exception)
         {

@@ -70,12 +70,29 @@ internal sealed class DataDirectory : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            var file = Ancestors(resolved).FirstOrDefault(File.Exists);
-            throw new DesktopException(file is null
-                ? $"The data directory {path} cannot be made: {FileError.Describe(exception)}."
-                : $"The data directory {path} cannot be made, because {file} is a file.");
+            throw new DesktopException(WhyUnmade(path, resolved, exception));
         }
     }
+
+    private static string WhyUnmade(string path, string resolved, Exception failure)
+    {
+        if (Ancestors(resolved).FirstOrDefault(File.Exists) is { } file)
+        {
+            return $"The data directory {path} cannot be made, because {file} is a file.";
+        }
+
+        // The end of a link on the way is not made either, for the same reason as the end of the folder's own.
+        if (Ancestors(path).FirstOrDefault(IsDangling) is { } link)
+        {
+            return $"The data directory {path} cannot be made, because {link} leads to {Links.Resolve(link)}, "
+                + "which is not there.";
+        }
+
+        return $"The data directory {path} cannot be made: {FileError.Describe(failure)}.";
+    }
+
+    private static bool IsDangling(string path) =>
+        new FileInfo(path).LinkTarget is not null && !Path.Exists(Links.Resolve(path));
 
     /// <exception cref="DesktopException">Links on the way lead round in a circle.</exception>
     private static string Follow(string path, Func<string, string> follow)

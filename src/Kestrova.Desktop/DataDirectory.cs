@@ -18,6 +18,13 @@ internal sealed class DataDirectory : IDisposable
 
     private DataDirectory(string path, SafeFileHandle hold) => (_path, _hold) = (path, hold);
 
+    /// <summary>
+    /// The full path that the system means by the one given, which may be relative: a ".." after a link goes up from
+    /// where the link leads, as every other program takes it.
+    /// </summary>
+    /// <exception cref="DesktopException">Links before a ".." lead round in a circle.</exception>
+    public static string FullPath(string path) => Follow(path, Links.Full);
+
     /// <summary>Makes the folder if need be and holds it, or returns null when another process holds it.</summary>
     /// <param name="path">A full path.</param>
     /// <exception cref="DesktopException">The folder cannot be made or written in.</exception>
@@ -45,7 +52,7 @@ internal sealed class DataDirectory : IDisposable
     /// </summary>
     private static void Make(string path)
     {
-        var resolved = Resolve(path);
+        var resolved = Follow(path, Links.Resolve);
         var end = new FileInfo(path).LinkTarget is null ? path : resolved;
         if (File.Exists(end))
         {
@@ -63,19 +70,36 @@ internal sealed class DataDirectory : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            var file = Ancestors(resolved).FirstOrDefault(File.Exists);
-            throw new DesktopException(file is null
-                ? $"The data directory {path} cannot be made: {FileError.Describe(exception)}."
-                : $"The data directory {path} cannot be made, because {file} is a file.");
+            throw new DesktopException(WhyUnmade(path, resolved, exception));
         }
     }
 
+    private static string WhyUnmade(string path, string resolved, Exception failure)
+    {
+        if (Ancestors(resolved).FirstOrDefault(File.Exists) is { } file)
+        {
+            return $"The data directory {path} cannot be made, because {file} is a file.";
+        }
+
+        // The end of a link on the way is not made either, for the same reason as the end of the folder's own.
+        if (Ancestors(path).FirstOrDefault(IsDangling) is { } link)
+        {
+            return $"The data directory {path} cannot be made, because {link} leads to {Links.Resolve(link)}, "
+                + "which is not there.";
+        }
+
+        return $"The data directory {path} cannot be made: {FileError.Describe(failure)}.";
+    }
+
+    private static bool IsDangling(string path) =>
+        new FileInfo(path).LinkTarget is not null && !Path.Exists(Links.Resolve(path));
+
     /// <exception cref="DesktopException">Links on the way lead round in a circle.</exception>
-    private static string Resolve(string path)
+    private static string Follow(string path, Func<string, string> follow)
     {
         try
         {
-            return Links.Resolve(path);
+            return follow(path);
         }
         catch (IOException exception)
         {

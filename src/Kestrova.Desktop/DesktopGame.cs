@@ -49,7 +49,7 @@ public sealed record DesktopGame
         using var signals = new EndSignals(exitCodeBeforePlay: Failure);
         try
         {
-            return Play(Path.GetFullPath(commandLine.DataDirectory ?? UsualDataDirectory), signals);
+            return Play(DataDirectory.FullPath(commandLine.DataDirectory ?? UsualDataDirectory), signals);
         }
         catch (Exception exception) when (exception is DesktopException or ContentException)
         {

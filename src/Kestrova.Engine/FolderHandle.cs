@@ -16,13 +16,19 @@ public static partial class FolderHandle
     /// <summary>What the system says of a folder that its file system cannot write to the disk at all.</summary>
     private const int NotFlushable = 22;
 
+    /// <summary>Asks that what is opened be a folder, so that a file put in its place is refused.</summary>
+    private static int FolderOnly => OperatingSystem.IsMacOS() ? 0x100000
+        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x4000 : 0x10000;
+
     // A child that the game starts, such as the browser for a link, must not inherit the folder and outlive the game.
     private static int CloseInChildren => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
-    /// <exception cref="IOException">The folder cannot be opened; its number is the system's.</exception>
+    /// <exception cref="IOException">
+    /// The folder cannot be opened, or something else is in its place; its number is the system's.
+    /// </exception>
     public static SafeFileHandle Open(string path)
     {
-        var descriptor = OpenPath(path, ReadOnly | CloseInChildren);
+        var descriptor = OpenPath(path, ReadOnly | FolderOnly | CloseInChildren);
         return descriptor < 0
             ? throw Failure(path, Marshal.GetLastPInvokeError())
             : new SafeFileHandle(descriptor, ownsHandle: true);

@@ -44,17 +44,31 @@ public sealed class SaveFilesInTheWindowTests : IDisposable
         var decoy = Path.Combine(root, "profile/saves/real.json");
         File.WriteAllText(real, SaveOf(coins: 77));
         File.WriteAllText(decoy, SaveOf(coins: 5));
-        var (before, decoyBefore) = (Read(real), File.ReadAllBytes(decoy));
+        var decoyBefore = File.ReadAllBytes(decoy);
         _display.GivenDataDirectory = Path.Combine(root, "profile/data");
 
-        var window = OpenOnTheIsland();
+        PlayAndClose(real);
 
-        Assert.Equal(0, window.Close());
-        Assert.Empty(window.Program.Errors);
-        Assert.True(Read(real).LastSavedAt > before.LastSavedAt);
-        Assert.Equal("77", Read(real).Profile.CurrencyBalance["Coins"]);
         Assert.Equal(decoyBefore, File.ReadAllBytes(decoy));
         Assert.Equal("../saves/real.json", new FileInfo(Path.Combine(games, "savedata")).LinkTarget);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_data_directory_given_as_a_step_up_after_a_link_is_the_one_beside_where_the_link_leads()
+    {
+        var root = _display.DataDirectory;
+        Directory.CreateDirectory(Path.Combine(root, "profile"));
+        Directory.CreateDirectory(Path.Combine(root, "drive/games"));
+        var saves = Directory.CreateDirectory(Path.Combine(root, "drive/saves")).FullName;
+        File.CreateSymbolicLink(Path.Combine(root, "profile/games"), "../drive/games");
+        var save = Path.Combine(saves, "savedata");
+        File.WriteAllText(save, SaveOf(coins: 77));
+        _display.GivenDataDirectory = Path.Combine(root, "profile/games/../saves");
+
+        PlayAndClose(save);
+
+        Assert.Equal(["games"], Directory.GetFileSystemEntries(Path.Combine(root, "profile")).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -109,6 +123,18 @@ public sealed class SaveFilesInTheWindowTests : IDisposable
         $$$"""{"LevelId":"{{{CloverCove}}}","Profile":{"CurrencyBalance":{"Coins":"{{{coins}}}"}},"IntVersion":1}""");
 
     private static GameStateData Read(string path) => SaveJson.Deserialize<GameStateData>(File.ReadAllText(path))!;
+
+    /// <summary>Plays the game saved with 77 coins at the path and closes it, which saves it there again.</summary>
+    private void PlayAndClose(string save)
+    {
+        var before = Read(save);
+        var window = OpenOnTheIsland();
+
+        Assert.Equal(0, window.Close());
+        Assert.Empty(window.Program.Errors);
+        Assert.True(Read(save).LastSavedAt > before.LastSavedAt);
+        Assert.Equal("77", Read(save).Profile.CurrencyBalance["Coins"]);
+    }
 
     private ProgramWindow OpenOnTheIsland()
     {

@@ -23,7 +23,10 @@ public sealed class BadStartTests
     [InlineData("sealed/save", "The data directory {0} cannot be made: permission is denied.")]
     [InlineData("read-only", "The data directory {0} cannot be written to: read-only file system.")]
     [InlineData("dangling", "The data directory {0} leads to {1}nowhere, which is not there.")]
+    [InlineData("dangling/save", "The data directory {0} cannot be made, because {1}dangling leads to {1}nowhere, "
+        + "which is not there.")]
     [InlineData("loop", "The data directory {0} cannot be opened: too many levels of symbolic links.")]
+    [InlineData("loop/../save", "The data directory {0} cannot be opened: too many levels of symbolic links.")]
     public void A_data_directory_that_cannot_be_used_is_named_in_a_box_with_what_is_wrong(string place, string told)
     {
         var folder = Directory.CreateTempSubdirectory("combwick-places-").FullName + "/";

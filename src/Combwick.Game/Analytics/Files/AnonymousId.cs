@@ -15,7 +15,9 @@ public static class AnonymousId
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            engine.Console.Warning($"Could not keep an id in {path}: {exception.Message}");
+            // What cannot be read is not written over either: it may be read again on the next run.
+            engine.Console.Warning($"Could not read the id kept in {path}, so this run has one of its own: "
+                + exception.Message);
             return Guid.NewGuid().ToString();
         }
 

@@ -43,16 +43,24 @@ public sealed class CharacterNavigationController : SceneComponent, IContentChec
     protected override void OnFrame()
     {
         var velocity = new Vector3(InputVector.X, 0, InputVector.Y) * MovementSpeed;
+        if (InputVector.IsNear(Vector2.Zero) || MovementSpeed <= 0)
+        {
+            Report(CharacterState.Walking, CharacterState.Idle, speed: 0);
+            return;
+        }
+
+        // He faces the push even where he cannot go, so that the player sees that it was felt.
+        Transform.Rotation = Transform.Rotation.TurnTowards(
+            Rotations.FromYaw(Rotations.YawOf(velocity)), AngularMovementSpeed * Clock.DeltaTime);
+
         var movement = velocity * Clock.DeltaTime;
-        if (InputVector.IsNear(Vector2.Zero) || MovementSpeed <= 0 || !CanNavigate(movement, out var rise))
+        if (!CanNavigate(movement, out var rise))
         {
             Report(CharacterState.Walking, CharacterState.Idle, speed: 0);
             return;
         }
 
         Transform.Position += movement with { Y = rise };
-        Transform.Rotation = Transform.Rotation.TurnTowards(
-            Rotations.FromYaw(Rotations.YawOf(velocity)), AngularMovementSpeed * Clock.DeltaTime);
         Report(CharacterState.Idle, CharacterState.Walking, velocity.Length());
     }
 

@@ -133,6 +133,26 @@ public sealed class SavingInPlayTests
         Assert.Equal(0, game.Engine.App.ExitCode);
     }
 
+    [Fact]
+    public void A_save_that_succeeds_behind_the_question_takes_it_away_and_the_close_goes_on()
+    {
+        using var game = Shortcuts.StartOnIsland(0);
+        var question = game.Get<CannotSaveWindow>("UI/CannotSave");
+        using (new Unchangeable(game.DataDirectory))
+        {
+            EndAsTheDesktopDoes(game, game.Engine.App.Close);
+            game.Run(seconds: 0.5f);
+        }
+
+        Assert.True(question.Window.IsVisible);
+        game.RunUntil(() => game.Engine.App.IsQuitRequested, timeout: 61, what: "the save each minute");
+        Assert.False(question.Window.IsVisible);
+
+        EndAsTheDesktopDoes(game);
+        Assert.True(game.Engine.App.IsQuitRequested);
+        Assert.Equal(0, game.Engine.App.ExitCode);
+    }
+
     [Theory]
     [InlineData("Quit")]
     [InlineData("Signal")]

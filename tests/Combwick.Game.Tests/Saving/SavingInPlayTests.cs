@@ -98,6 +98,25 @@ public sealed class SavingInPlayTests
     }
 
     [Fact]
+    public void A_save_that_failed_behind_the_start_screen_is_told_at_the_foot_once_play_begins()
+    {
+        using var game = TestGame.Start();
+        using (new Unchangeable(game.DataDirectory))
+        {
+            game.Engine.App.NotifyPause(true);
+            game.Engine.App.NotifyPause(false);
+            game.TakeErrors();
+        }
+
+        game.PressPlay();
+
+        Assert.True(game["Hud/SaveNotice/Line"].IsActiveInHierarchy);
+        Assert.Equal(
+            $"Could not save the game to {game.SavePath}: permission is denied.",
+            game.Get<Label>("Hud/SaveNotice/Line/Text").Text);
+    }
+
+    [Fact]
     public void A_game_closed_while_it_cannot_be_saved_stays_and_asks_until_it_is_saved()
     {
         using var game = Shortcuts.StartOnIsland(0);

@@ -111,7 +111,9 @@ public sealed class JoystickTests
         Assert.Equal(seen.Split(", "), states);
     }
 
-    /// <summary>On its first frame the document may not know its size yet, and the ring would flash elsewhere.</summary>
+    /// <summary>
+    /// On its first frame the document may not know its size yet, and the ring would flash somewhere else.
+    /// </summary>
     [Fact]
     public void The_ring_is_out_of_sight_on_the_joystick_s_first_frame_and_waits_in_view_from_the_next()
     {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SDL;
 using static SDL.SDL3;
 
@@ -7,6 +8,9 @@ namespace Kestrova.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const float UsualRefreshRate = 60;
+
+    /// <summary>Letters in a line of a box, which keep it within the narrowest screen that the game plays on.</summary>
+    private const int BoxLineLength = 72;
     private static readonly Int2 SmallestSize = new(480, 270);
 
     private readonly SDL_Window* _window;
@@ -68,7 +72,7 @@ public sealed unsafe class GameWindow : IDisposable
     public static void ShowError(string title, string message)
     {
         PreferX11();
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(message), null);
     }
 
     internal void Present() => SDL_GL_SwapWindow(_window);
@@ -81,6 +85,37 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetWindowRelativeMouseMode(_window, locked);
         _ = visible ? SDL_ShowCursor() : SDL_HideCursor();
+    }
+
+    /// <summary>
+    /// Breaks a message into lines for a box, which grows as wide as its longest line: a long path would push the end
+    /// of the message and the box's button off the screen. A line ends at a blank or after a path's separator, and
+    /// within a word only where no such place is left.
+    /// </summary>
+    private static string Wrap(string message)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in message.Split('\n'))
+        {
+            var line = "";
+            foreach (var piece in Regex.Split(paragraph, @"(?<=[ /\\])"))
+            {
+                if (line.Length > 0 && (line + piece).TrimEnd().Length > BoxLineLength)
+                {
+                    lines.Add(line.TrimEnd());
+                    line = "";
+                }
+
+                for (line += piece; line.TrimEnd().Length > BoxLineLength; line = line[BoxLineLength..])
+                {
+                    lines.Add(line[..BoxLineLength]);
+                }
+            }
+
+            lines.Add(line.TrimEnd());
+        }
+
+        return string.Join('\n', lines);
     }
 
     private static void StartVideo(string title)

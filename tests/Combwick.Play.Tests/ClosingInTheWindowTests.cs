@@ -39,6 +39,22 @@ public sealed class ClosingInTheWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_succeeds_behind_the_question_ends_the_game_as_a_close_that_saved_does()
+    {
+        using var disk = new SmallDisk(_display.DataDirectory);
+        var window = OpenInPlay();
+        disk.Fill();
+        window.ClickCloseBox();
+        window.WaitToSee(Question.IsShownIn);
+
+        disk.Empty();
+        window.Minimize();
+
+        Assert.Equal(0, window.Program.WaitForExit());
+        Assert.Equal(1, ReadSave().IntVersion);
+    }
+
+    [Fact]
     public void Quitting_from_the_question_ends_the_game_without_its_save_as_a_failure()
     {
         using var disk = new SmallDisk(_display.DataDirectory);

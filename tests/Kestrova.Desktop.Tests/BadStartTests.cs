@@ -62,6 +62,28 @@ public sealed class BadStartTests
         Directory.Delete(folder, recursive: true);
     }
 
+    [Fact]
+    public void A_refusal_that_names_a_long_path_is_broken_into_lines_that_keep_its_box_on_a_small_screen()
+    {
+        using var display = new VirtualDisplay();
+        var path = display.DataDirectory;
+        while (path.Length < 280)
+        {
+            path = Path.Combine(path, "a-folder-with-a-long-name");
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "");
+        using var program = new RunningProgram(SampleGame.Name, ["--data-dir", path], ("DISPLAY", display.Name));
+
+        display.WaitForMessageBox(program, "Sample");
+        Assert.InRange(display.ActiveWindowSize.X, 1, 960);
+        display.AnswerMessageBox(program, "Sample");
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Equal($"The data directory {path} is a file, not a folder.", Assert.Single(program.Errors));
+    }
+
     [Theory]
     [InlineData("DISPLAY", null, "needs a display", false)]
     [InlineData("DISPLAY", ":64999", "needs a display", false)]

@@ -140,6 +140,23 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, window.Close());
     }
 
+    [Fact]
+    public void A_close_that_the_game_puts_off_leaves_its_sound_playing()
+    {
+        var recording = Path.Combine(_display.DataDirectory, "heard.raw");
+        var window = _display.OpenSample(
+            "Hesitant", ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+        window.Program.WaitUntil(() => File.Exists(recording));
+
+        window.ClickCloseBox();
+        window.Program.WaitUntil(() => window.Program.Output.Contains("kept"));
+
+        // What was on its way to the device when the game paused is let through first.
+        var afterTheClose = new FileInfo(recording).Length + (64 * 1024);
+        window.Program.WaitUntil(() => File.ReadAllBytes(recording).Skip((int)afterTheClose).Any(part => part != 0));
+        Assert.Equal(0, window.Close());
+    }
+
     private static bool RestsForHalfASecond(RunningProgram program)
     {
         var before = program.ProcessorTime;

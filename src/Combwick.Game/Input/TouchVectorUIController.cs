@@ -201,7 +201,10 @@ public sealed class TouchVectorUIController : SceneComponent
         UpdateVisualAccess();
     }
 
-    /// <summary>Shows the ring where it belongs now, with the handle at the vector, and returns that place.</summary>
+    /// <summary>
+    /// Puts the ring where it belongs now, in sight as <see cref="IsVisible"/> says, and the handle at the vector;
+    /// returns that place.
+    /// </summary>
     private Vector2 UpdateJoystick()
     {
         var anchor = IsDragging ? _startPos : RestingAnchor();

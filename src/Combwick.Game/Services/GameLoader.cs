@@ -159,12 +159,12 @@ public sealed class GameLoader : MobileGameLoaderBase
 
     /// <summary>
     /// Keeps a game whose window was closed, and asks the player whether to try again or to lose what was played since
-    /// the last save. A signal has nobody to ask, and outside a level there is no question to show.
+    /// the last save. A signal has nobody to ask, and outside a level there is no question to show, so the close is
+    /// taken back only once the question is known to be there.
     /// </summary>
     private void AskBeforeEnding(string reason)
     {
-        if (Engine.App.MayKeepRunning
-            && Engine.Scenes.Active.FindAll<CannotSaveWindow>(includeInactive: true) is [var question]
+        if (Engine.Scenes.Active.FindAll<CannotSaveWindow>(includeInactive: true) is [var question]
             && Engine.App.KeepRunning())
         {
             question.Show(reason, _lastSavedAt, _openedAt);

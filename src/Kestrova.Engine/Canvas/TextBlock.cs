@@ -67,23 +67,30 @@ internal sealed class TextBlock
             ? text.Slice(TagStart.Length, length).ToString()
             : null;
 
-    /// <summary>Ends at the last blank that fits, or inside a word that is longer than a whole line.</summary>
+    /// <summary>
+    /// Ends at the last blank that fits or after the last separator of a path that fits, so that a long path is broken
+    /// between its folders; inside a word only where it is longer than a whole line and has no separator.
+    /// </summary>
     private TextLine TakeLine(int start, float limit)
     {
-        TextLine? upToBlank = null;
+        TextLine? upToBreak = null;
         var (end, width) = (start, 0f);
         for (; end < Pieces.Count && Pieces[end].Letter != '\n'; end++)
         {
             if (Pieces[end].Letter == ' ')
             {
-                upToBlank = new TextLine(start, end, width);
+                upToBreak = new TextLine(start, end, width);
             }
             else if (end > start && width + Pieces[end].Width > limit + 1e-3f)
             {
-                return upToBlank ?? new TextLine(start, end, width);
+                return upToBreak ?? new TextLine(start, end, width);
             }
 
             width += Pieces[end].Width;
+            if (Pieces[end].Letter is '/' or '\\')
+            {
+                upToBreak = new TextLine(start, end + 1, width);
+            }
         }
 
         return new TextLine(start, end, width);

@@ -111,6 +111,20 @@ public sealed class JoystickTests
         Assert.Equal(seen.Split(", "), states);
     }
 
+    /// <summary>
+    /// On its first frame the document may not know its size yet, and the ring would flash somewhere else.
+    /// </summary>
+    [Fact]
+    public void The_ring_is_out_of_sight_on_the_joystick_s_first_frame_and_waits_in_view_from_the_next()
+    {
+        using var game = Lawn.Open();
+
+        game.Tap("StartScreen/Play");
+        Assert.Equal("hidden", RingState(game));
+        game.Step();
+        Assert.Equal("waiting", RingState(game));
+    }
+
     [Fact]
     public void A_window_that_opens_in_mid_drag_stops_the_beekeeper_and_closing_it_brings_the_joystick_back()
     {

@@ -98,6 +98,25 @@ public sealed class SavingInPlayTests
     }
 
     [Fact]
+    public void A_save_that_failed_behind_the_start_screen_is_told_at_the_foot_once_play_begins()
+    {
+        using var game = TestGame.Start();
+        using (new Unchangeable(game.DataDirectory))
+        {
+            game.Engine.App.NotifyPause(true);
+            game.Engine.App.NotifyPause(false);
+            game.TakeErrors();
+        }
+
+        game.PressPlay();
+
+        Assert.True(game["Hud/SaveNotice/Line"].IsActiveInHierarchy);
+        Assert.Equal(
+            $"Could not save the game to {game.SavePath}: permission is denied.",
+            game.Get<Label>("Hud/SaveNotice/Line/Text").Text);
+    }
+
+    [Fact]
     public void A_game_closed_while_it_cannot_be_saved_stays_and_asks_until_it_is_saved()
     {
         using var game = Shortcuts.StartOnIsland(0);
@@ -128,6 +147,26 @@ public sealed class SavingInPlayTests
         }
 
         game.Tap("CannotSave/Frame/Body/Answers/TryAgain");
+        EndAsTheDesktopDoes(game);
+        Assert.True(game.Engine.App.IsQuitRequested);
+        Assert.Equal(0, game.Engine.App.ExitCode);
+    }
+
+    [Fact]
+    public void A_save_that_succeeds_behind_the_question_takes_it_away_and_the_close_goes_on()
+    {
+        using var game = Shortcuts.StartOnIsland(0);
+        var question = game.Get<CannotSaveWindow>("UI/CannotSave");
+        using (new Unchangeable(game.DataDirectory))
+        {
+            EndAsTheDesktopDoes(game, game.Engine.App.Close);
+            game.Run(seconds: 0.5f);
+        }
+
+        Assert.True(question.Window.IsVisible);
+        game.RunUntil(() => game.Engine.App.IsQuitRequested, timeout: 61, what: "the save each minute");
+        Assert.False(question.Window.IsVisible);
+
         EndAsTheDesktopDoes(game);
         Assert.True(game.Engine.App.IsQuitRequested);
         Assert.Equal(0, game.Engine.App.ExitCode);

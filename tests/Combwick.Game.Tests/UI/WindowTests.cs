@@ -21,6 +21,19 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void A_window_that_is_asked_to_open_again_is_closed_by_one_close_and_gives_the_joystick_back()
+    {
+        using var game = Shortcuts.StartOnIsland(0);
+        var (manager, shop) = (game.Get<UIManager>(), game.Get<FlowerShopWindow>());
+
+        Assert.Equal((true, false), (manager.OpenWindow(shop), manager.OpenWindow(shop)));
+        shop.Close();
+
+        Assert.Empty(manager.Windows);
+        Assert.True(game.Get<TouchVectorUIController>().Enabled);
+    }
+
+    [Fact]
     public void A_window_that_is_reopened_while_it_shrinks_stays_open()
     {
         using var game = InterfaceLevel.Start();

@@ -64,6 +64,23 @@ public sealed class CanvasPaintTests
         Assert.Equal((letters, sprites), (quads.Count(q => q.Sharpness > 0), quads.Count(q => q.Sharpness == 0)));
     }
 
+    [Theory]
+    [InlineData("/saves/island/honey", "7 7 5")]
+    [InlineData("saves island honey", "5 6 5")]
+    [InlineData("islandhoneyjar", "9 5")]
+    public void A_wrapped_line_ends_at_a_blank_or_after_a_path_s_separator_and_inside_a_word_only_where_it_must(
+        string text, string lettersInEachLine)
+    {
+        using var test = TestCanvas.Start($"Text: {{ rect: [120, 200], label: {{ text: {text}, wraps: true }} }}");
+
+        // Letters are painted in reading order, so each line begins left of where the one before it ended.
+        var lefts = Paint(test).Select(quad => quad.A.Position.X).ToArray();
+        var starts = Enumerable.Range(0, lefts.Length).Where(i => i == 0 || lefts[i] < lefts[i - 1]).ToArray();
+        var counts = starts.Zip([.. starts[1..], lefts.Length], (start, next) => next - start);
+
+        Assert.Equal(lettersInEachLine, string.Join(' ', counts));
+    }
+
     [Fact]
     public void A_shrinking_label_stays_inside_its_rectangle()
     {

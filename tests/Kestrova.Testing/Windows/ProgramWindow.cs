@@ -19,9 +19,7 @@ public sealed class ProgramWindow
 
     public string Title => Do($"getwindowname {_id}");
 
-    public Int2 Size => Do($"getwindowgeometry {_id}").Split(' ')[^1].Split('x') is [var width, var height]
-        ? new Int2(int.Parse(width), int.Parse(height))
-        : throw new InvalidOperationException("The window is gone.");
+    public Int2 Size => _display.SizeOf(_id);
 
     public void MoveMouse(Vector2 point) => Do($"mousemove --window {_id} {(int)point.X} {Size.Y - (int)point.Y}");
 

@@ -78,6 +78,9 @@ public sealed class VirtualDisplay : IDisposable
         Do("key Return");
     }
 
+    /// <summary>The size of the window that has the focus, such as a box of the system's, in pixels.</summary>
+    public Int2 ActiveWindowSize => SizeOf(Do("getactivewindow"));
+
     public void Dispose()
     {
         _programs.ForEach(program => program.Dispose());
@@ -108,6 +111,12 @@ public sealed class VirtualDisplay : IDisposable
         process.WaitForExit();
         return output.ToArray();
     }
+
+    /// <summary>The size of a window, by its X id, in pixels.</summary>
+    internal Int2 SizeOf(string window) => Do($"getwindowgeometry {window}").Split(' ')[^1].Split('x') is
+        [var width, var height]
+        ? new Int2(int.Parse(width), int.Parse(height))
+        : throw new InvalidOperationException("The window is gone.");
 
     /// <summary>Runs xdotool's commands on this display, and returns what they wrote.</summary>
     internal string Do(string commands) => Encoding.UTF8.GetString(Run("xdotool", commands.Split(' '))).Trim();

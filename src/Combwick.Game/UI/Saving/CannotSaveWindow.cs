@@ -2,7 +2,8 @@ namespace Combwick;
 
 /// <summary>
 /// Asks, when the game is closed but cannot be saved, whether to try again or to quit and lose what was played since
-/// the last save. The game stays until the player answers.
+/// the last save. The game stays until the player answers, or until a save succeeds behind the question: then there is
+/// nothing left to lose, and the close goes on.
 /// </summary>
 public sealed class CannotSaveWindow : WindowBase
 {
@@ -14,6 +15,14 @@ public sealed class CannotSaveWindow : WindowBase
     [Editable] private LocalizedString _aMinuteAgo;
     [Editable] private LocalizedString _minutesAgo;
     [Editable] private LocalizedString _hoursAgo;
+
+    private IPersistenceService _persistence = null!;
+
+    protected override void OnCreate() => _persistence = this.GetServiceLocator().Persistence;
+
+    protected override void OnEnable() => _persistence.OnGameSaved.Add(HandleGameSaved);
+
+    protected override void OnDisable() => _persistence.OnGameSaved.Remove(HandleGameSaved);
 
     /// <summary>Opens the window, or tells the new reason in it when it is open.</summary>
     /// <param name="reason">The save's sentence for the player.</param>
@@ -32,6 +41,16 @@ public sealed class CannotSaveWindow : WindowBase
 
     /// <summary>Ends the game for good, whether or not its last try to save succeeds.</summary>
     public void Quit() => Engine.App.Quit();
+
+    /// <summary>The window stays active while it shrinks away, and a save then has no question to answer.</summary>
+    private void HandleGameSaved()
+    {
+        if (Window.IsVisible)
+        {
+            Close();
+            Engine.App.Close();
+        }
+    }
 
     private string Ago(TimeSpan time) => time.TotalMinutes switch
     {

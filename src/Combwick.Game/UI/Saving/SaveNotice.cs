@@ -22,7 +22,7 @@ public sealed class SaveNotice : SceneComponent
     protected override void OnEnable()
     {
         _persistence.OnSaveFailed.Add(TellFailure);
-        _persistence.OnGameSaved.Add(HandleGameSaved);
+        _persistence.OnGameSaved.Add(TellKeptOrHide);
 
         // While the line was away, as it is behind the start screen, a save may have failed or set a file aside.
         if (_persistence.SaveFailure is { } failure)
@@ -31,14 +31,14 @@ public sealed class SaveNotice : SceneComponent
         }
         else
         {
-            HandleGameSaved();
+            TellKeptOrHide();
         }
     }
 
     protected override void OnDisable()
     {
         _persistence.OnSaveFailed.Remove(TellFailure);
-        _persistence.OnGameSaved.Remove(HandleGameSaved);
+        _persistence.OnGameSaved.Remove(TellKeptOrHide);
     }
 
     private void TellFailure(Exception failure)
@@ -47,7 +47,8 @@ public sealed class SaveNotice : SceneComponent
         Show(_failedMessage.Format(failure.Message));
     }
 
-    private void HandleGameSaved()
+    /// <summary>After a save that succeeded, or when the line comes back while saves succeed.</summary>
+    private void TellKeptOrHide()
     {
         if (_persistence.KeptPath is { } kept)
         {

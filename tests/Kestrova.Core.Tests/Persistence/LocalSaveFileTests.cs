@@ -209,6 +209,7 @@ public sealed class LocalSaveFileTests : IDisposable
         File.SetUnixFileMode(Path.Combine(folder, "save"), ownerOnly);
         File.CreateSymbolicLink(Save.FilePath, "elsewhere/save");
 
+        Read(Save);
         Write(Save, new Ledger { Version = 3 });
 
         Assert.Equal("elsewhere/save", new FileInfo(Save.FilePath).LinkTarget);
@@ -278,7 +279,7 @@ public sealed class LocalSaveFileTests : IDisposable
         Assert.Empty(KeptFiles);
         Assert.Equal(
             [$"The save file could not be read. It is kept as '{real}.unreadable'.",
-                $"The save file could not be read. It is kept as '{real}.unreadable.2'."],
+                $"The save file was replaced while the game ran. It is kept as '{real}.unreadable.2'."],
             _test.Console.Select(entry => entry.Message));
     }
 
@@ -319,7 +320,15 @@ public sealed class LocalSaveFileTests : IDisposable
         Assert.Equal(1, Read(Save)!.Version);
     }
 
-    private static Ledger? Read(LedgerFile file) => Completed(file.LoadStateAsync());
+    /// <summary>Reads the file as a load does, which makes ready to save once it has read.</summary>
+    private static Ledger? Read(LedgerFile file)
+    {
+        var state = Completed(file.LoadStateAsync());
+        var ready = file.MakeReadyToSaveAsync();
+        Assert.True(ready.IsCompleted);
+        ready.GetAwaiter().GetResult();
+        return state;
+    }
 
     /// <summary>
     /// The linked save's folder made a link to a folder one deeper, whose save is to lead to a file beside that

@@ -9,7 +9,7 @@ internal static class DiskRoom
     /// <summary>The room that a file of this length takes, or a little more.</summary>
     public static long Taken(long bytes) => (bytes + Block - 1) / Block * Block;
 
-    /// <summary>The bytes that this process may still write on a folder's disk; null if the system cannot say.</summary>
+    /// <summary>The bytes that this process may still write on a folder's disk; null if the system won't say.</summary>
     public static long? Free(string folder)
     {
         try

@@ -44,6 +44,9 @@ internal sealed class DataDirectory : IDisposable
         ? null
         : $"The data folder {_path} was moved or replaced while the game ran, so the game is not saved there.";
 
+    /// <summary>The folder opened as itself, which files are written through; null on Windows.</summary>
+    public SafeFileHandle? Folder => OperatingSystem.IsWindows() ? null : _hold;
+
     public void Dispose() => _hold.Dispose();
 
     /// <summary>

@@ -85,6 +85,7 @@ public sealed record DesktopGame
             Assemblies = Assemblies,
             DataDirectory = dataDirectory,
             DataDirectoryFault = hold.Fault,
+            DataFolder = hold.Folder,
             Identifier = Identifier,
             Seed = Random.Shared.Next(),
             ScreenSize = window.PixelSize,

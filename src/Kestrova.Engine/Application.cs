@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Kestrova.Engine;
 
 /// <summary>The game's view of the device that it runs on, and the device's way to reach the game.</summary>
@@ -22,6 +24,9 @@ public sealed class Application(EngineOptions options, EngineConsole console)
     /// written through it now. Asked before each write that must not land in another folder.
     /// </summary>
     public string? DataDirectoryFault => options.DataDirectoryFault?.Invoke();
+
+    /// <summary>The data directory opened as itself where the system allows it; null when it is not held.</summary>
+    public SafeFileHandle? DataFolder => options.DataFolder;
 
     public string Identifier { get; } = options.Identifier;
 

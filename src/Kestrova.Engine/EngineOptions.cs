@@ -1,4 +1,5 @@
 using System.Reflection;
+using Microsoft.Win32.SafeHandles;
 
 namespace Kestrova.Engine;
 
@@ -17,6 +18,13 @@ public sealed record EngineOptions
     /// that says what became of it. Without it the path is trusted.
     /// </summary>
     public Func<string?>? DataDirectoryFault { get; init; }
+
+    /// <summary>
+    /// The data directory opened as itself, on Linux and macOS, which the save is written through so that it lands in
+    /// the folder held whatever comes to stand at the path. It stays the giver's to close. Without it the folder is
+    /// opened for each save.
+    /// </summary>
+    public SafeFileHandle? DataFolder { get; init; }
 
     public string Identifier { get; init; } = "";
 

@@ -10,6 +10,13 @@ public static class FileError
 
     private const int NotPermitted = 1;
     private const int Denied = 13;
+    private const int Full = 28;
+    private const int FullOnWindows = 112;
+
+    private static int NameTooLong => OperatingSystem.IsMacOS() ? 63 : 36;
+
+    /// <summary>What the system says of a disk that has no room left.</summary>
+    public static string NoRoom => Describe(new IOException(null, OperatingSystem.IsWindows() ? FullOnWindows : Full));
 
     public static string Describe(Exception failure) => failure switch
     {
@@ -18,8 +25,9 @@ public static class FileError
         FileNotFoundException or DirectoryNotFoundException => "it is not there",
 
         // Elsewhere the runtime keeps the system's own number, whose text names no path. The two that it turns into
-        // a refusal of access on Linux and macOS are told as it tells those.
+        // a refusal of access on Linux and macOS are told as it tells those, and so is a name too long.
         IOException { HResult: NotPermitted or Denied } when !OperatingSystem.IsWindows() => "permission is denied",
+        IOException when !OperatingSystem.IsWindows() && failure.HResult == NameTooLong => "its name is too long",
         IOException { HResult: > 0 and <= LastSystemError } => Lowered(Marshal.GetPInvokeErrorMessage(failure.HResult)),
         _ => failure.Message.TrimEnd('.'),
     };

@@ -123,7 +123,9 @@ public sealed class SavingInTheWindowTests : IDisposable
     public void A_save_in_a_folder_where_it_cannot_be_written_is_refused_at_the_start()
     {
         var elsewhere = Directory.CreateDirectory(Path.Combine(_display.DataDirectory, "elsewhere")).FullName;
-        var save = SaveText.With("""{"Profile":{"CurrencyBalance":{"Coins":"77"}},"IntVersion":1}""");
+        var save = SaveText.With(
+            """{"LevelId":"6f1c0a52-3d7e-4b19-9a40-c2e85b7d1f03","IntVersion":1}""",
+            """{"Profile":{"CurrencyBalance":{"Coins":"77"}}}""");
         File.WriteAllText(Path.Combine(elsewhere, "save"), save);
         File.CreateSymbolicLink(SavePath, "elsewhere/save");
 

@@ -20,8 +20,9 @@ public sealed class SmallDisk : IDisposable
 
     private string Filler => Path.Combine(_folder, "filler");
 
-    /// <summary>Writes until there is no room left.</summary>
-    public void Fill()
+    /// <summary>Writes until there is no room left, then gives some back.</summary>
+    /// <param name="bytesLeft">As much as is given back; a whole number of blocks of 4 KiB.</param>
+    public void Fill(int bytesLeft = 0)
     {
         using var filler = new FileStream(Filler, FileMode.Create);
         var block = new byte[4096];
@@ -36,6 +37,8 @@ public sealed class SmallDisk : IDisposable
         catch (IOException)
         {
         }
+
+        filler.SetLength(filler.Length - bytesLeft);
     }
 
     public void Empty() => File.Delete(Filler);

@@ -4,7 +4,8 @@ namespace Kestrova.Core;
 /// The one way in which files beside the save are written to the data directory, and stale ones there removed: a
 /// start that is refused leaves the folder as it found it. While the game loads, writes wait, and when the load fails
 /// they are dropped, as is every one after. Nothing is written through the path while it leads elsewhere than to the
-/// folder that the game holds; what would have been written then is lost, and the save tells the player why.
+/// folder that the game holds; what would have been written then is lost, and the save tells the player why. On a disk
+/// that is nearly full, they give way to the save: none takes the room that the next save needs.
 /// </summary>
 public static class DataDirectoryWrites
 {
@@ -25,7 +26,7 @@ public static class DataDirectoryWrites
         if (state.Stage == Stage.Loading)
         {
             state.Stage = Stage.Loaded;
-            state.Waiting.ForEach(write => Write(engine, write));
+            state.Waiting.ForEach(waiting => Write(engine, waiting.Bytes, waiting.Write));
             state.Waiting.Clear();
         }
     }
@@ -41,18 +42,42 @@ public static class DataDirectoryWrites
         }
     }
 
+    /// <summary>Keeps this many bytes free on the data directory's disk, for the next save.</summary>
+    public static void KeepRoom(GameEngine engine, long bytes) => engine.Shared<State>().Kept = bytes;
+
     /// <summary>Writes now, once the game has loaded, or never.</summary>
-    public static void Write(GameEngine engine, Action write)
+    /// <param name="bytes">As many as the write adds to the disk, at most.</param>
+    public static void Write(GameEngine engine, long bytes, Action write)
     {
         var state = engine.Shared<State>();
         if (state.Stage == Stage.Loading)
         {
-            state.Waiting.Add(write);
+            state.Waiting.Add((bytes, write));
         }
-        else if (state.Stage != Stage.Refused && engine.App.DataDirectoryFault is null)
+        else if (state.Stage != Stage.Refused && engine.App.DataDirectoryFault is null && LeavesRoom(engine, bytes))
         {
             write();
         }
+    }
+
+    private static bool LeavesRoom(GameEngine engine, long bytes)
+    {
+        var state = engine.Shared<State>();
+        if (bytes == 0 || state.Kept == 0 || DiskRoom.Free(engine.App.DataDirectory) is not { } free
+            || free - DiskRoom.Taken(bytes) >= state.Kept)
+        {
+            return true;
+        }
+
+        if (!state.ToldFull)
+        {
+            state.ToldFull = true;
+            engine.Console.Warning(
+                $"The disk of {engine.App.DataDirectory} is nearly full, so the game's logs and ids are not written: " +
+                "the room left is kept for the save.");
+        }
+
+        return false;
     }
 
     private enum Stage
@@ -68,6 +93,11 @@ public static class DataDirectoryWrites
     {
         public Stage Stage { get; set; }
 
-        public List<Action> Waiting { get; } = [];
+        public List<(long Bytes, Action Write)> Waiting { get; } = [];
+
+        /// <summary>Bytes that the next save needs; 0 while the save has not said.</summary>
+        public long Kept { get; set; }
+
+        public bool ToldFull { get; set; }
     }
 }

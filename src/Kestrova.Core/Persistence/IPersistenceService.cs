@@ -6,7 +6,11 @@ public interface IPersistenceService<TState>
 {
     BindableEvent OnGameSaved { get; }
 
-    /// <summary>Raised when a state has reached the assets and the components of its scene.</summary>
+    /// <summary>
+    /// Raised each time a state has reached the assets and the components of the active scene: once the first load
+    /// has handed its state over and made sure that a save can be written, and again for each scene that asks for the
+    /// state later. The first raising lets the other files of the data directory be written, which wait for it.
+    /// </summary>
     BindableEvent OnGameLoaded { get; }
 
     DateTime? LastSaveTime { get; }

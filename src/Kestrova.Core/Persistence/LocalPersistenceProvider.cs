@@ -26,10 +26,18 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// </summary>
     private const int TrialDraftBytes = 4096;
 
+    private const UnixFileMode AnyWrite = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+
     [Editable] private string _fileName = "savedata";
 
     private readonly KnownFile _known = new();
-    private bool _triedWriting;
+    private bool _isReadyToSave;
+
+    /// <summary>As long as the next save, near enough: the loaded state written out again, or the last save.</summary>
+    private int _nextSaveLength;
+
+    /// <summary>What the first load could not read in the save's place, set aside once a save can be made.</summary>
+    private Place? _toSetAside;
 
     public string FilePath { get; private set; } = "";
 
@@ -45,25 +53,28 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         EnsureFolder();
     }
 
-    /// <exception cref="SaveFault">The save cannot be opened, or no save could be written in its place.</exception>
+    /// <exception cref="SaveFault">The save cannot be opened, or is read-only.</exception>
     public override async Task<TCustomState?> LoadStateAsync<TCustomState>()
         where TCustomState : class
     {
-        if (await ReadAsync() is not var (place, document))
+        var read = await ReadAsync();
+        if (read is null)
         {
             return null;
         }
 
+        var (place, document) = read.Value;
         var state = await Work(place.Stamp, () => TryConvert<TCustomState>(document));
         var isWhole = typeof(TCustomState) == typeof(TState);
 
         // A sound save need not fit every type that it is read as.
         if (state is null && (isWhole || await Work(place.Stamp, () => TryConvert<TState>(document)) is null))
         {
-            TrySetAside(place);
+            SetAsideWhenReady(place);
         }
-        else if (state is not null && isWhole)
+        else if (isWhole && state is TState whole)
         {
+            _nextSaveLength = await Work(place.Stamp, () => Written(whole).Length);
             _known.Trust(place.Stamp);
         }
 
@@ -73,11 +84,38 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     public override Task<TState?> LoadStateAsync() => LoadStateAsync<TState>();
 
     /// <summary>
+    /// Writes a draft as long as the next save beside the save, and removes it: a game that ends without having saved
+    /// once must not look as if it had been saved. Only then is what could not be read set aside, and unfinished
+    /// drafts are cleared away once the game has loaded.
+    /// </summary>
+    /// <exception cref="SaveFault">No draft as long as the next save can be written beside the save.</exception>
+    public override async Task MakeReadyToSaveAsync()
+    {
+        if (_isReadyToSave)
+        {
+            return;
+        }
+
+        var place = _toSetAside ?? Look();
+        var draftLength = Math.Max(TrialDraftBytes, _nextSaveLength);
+        await Work(place.Stamp, () => TryWriting(place.Target, draftLength));
+        _isReadyToSave = true;
+        DataDirectoryWrites.KeepRoom(Engine, DiskRoom.Taken(draftLength));
+        DataDirectoryWrites.Write(Engine, 0, () => RemoveDrafts(place.Target));
+        if (_toSetAside is { } unreadable)
+        {
+            _toSetAside = null;
+            TrySetAside(unreadable, "The save file could not be read.");
+        }
+    }
+
+    /// <summary>
     /// Replaces the file in one step, so that a write that fails leaves the old save whole. Through a link, the file
-    /// that it leads to is replaced, so that the link still leads to the save.
+    /// that it leads to is replaced, so that the link still leads to the save. Only the file that the game last read
+    /// or wrote is replaced: anything else found in its place, a backup put back among them, is kept beside it.
     /// </summary>
     /// <exception cref="SaveFault">
-    /// The save could not be written, or what is in its place could not be set aside.
+    /// The save could not be written, or what is in its place is read-only or could not be set aside.
     /// </exception>
     public override Task SaveStateAsync(TState state)
     {
@@ -89,20 +127,23 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
         EnsureFolder();
         var place = Look();
-        if (place.Kind == PlaceKind.NotAFile || (place.Kind == PlaceKind.File && !IsSave(place)))
+        var mode = place.Mode;
+        if (place.Kind != PlaceKind.Empty && !_known.IsSave(place.Stamp))
         {
-            if (!TrySetAside(place))
+            if (!TrySetAside(place, "The save file was replaced while the game ran."))
             {
                 throw new SaveFault(
-                    $"Could not save the game to {FilePath}: what is there can be neither read nor set aside.");
+                    $"Could not save the game to {FilePath}: what is in its place cannot be set aside.");
             }
 
+            // A link may have come to lead elsewhere since the look: the save goes where the place is now.
             place = Look();
         }
 
         var document = Written(state);
-        Attempt($"Could not save the game to {FilePath}", () => WriteDraft(place.Target, document, andKeep: true));
-        _known.Trust(FileStamp.Of(place.Target));
+        _known.Trust(Attempt($"Could not save the game to {FilePath}", () => Replace(place.Target, document, mode)));
+        _nextSaveLength = document.Length;
+        DataDirectoryWrites.KeepRoom(Engine, DiskRoom.Taken(Math.Max(TrialDraftBytes, document.Length)));
         return Task.CompletedTask;
     }
 
@@ -141,13 +182,6 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
 
     private static byte[] Written(TState state) => Encoding.UTF8.GetBytes(SaveJson.Serialize(state));
 
-    /// <summary>
-    /// As long as the next save, near enough: the loaded state written out again. What the game does not know of in
-    /// the file, it does not write again, so the file's own length may be far longer.
-    /// </summary>
-    private static int NextSaveLength(JsonDocument? document) =>
-        document is not null && TryConvert<TState>(document) is { } state ? Written(state).Length : 0;
-
     private static T? TryConvert<T>(JsonDocument document)
         where T : class
     {
@@ -162,49 +196,66 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     }
 
     /// <summary>
-    /// Writes a draft beside the target and, to keep it, puts it in the target's place, for good: the folder is written
-    /// to the disk as well, or a power cut could leave the old save there, or none.
+    /// Writes a draft beside the target and puts it in the target's place, for good: the folder is written to the disk
+    /// as well, or a power cut could leave the old save there, or none. Each step is taken in the folder itself, so
+    /// that a folder put at its path meanwhile receives nothing.
     /// </summary>
-    private static void WriteDraft(string target, ReadOnlySpan<byte> content, bool andKeep)
+    /// <param name="mode">The permissions of the file that the save replaces; null when it replaces none.</param>
+    private FileStamp Replace(string target, ReadOnlySpan<byte> content, UnixFileMode? mode)
     {
-        // A name of its own, made anew, so that nothing that was put in its place beforehand is written through.
-        var draftPath = $"{target}.{Path.ChangeExtension(Path.GetRandomFileName(), DraftEnding)}";
-        var draft = new FileStream(draftPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        var name = Path.GetFileName(target);
+        var draft = DraftName(name);
+        using var folder = OpenFolderOf(target);
+        var writtenAt = folder.Create(draft, content, mode);
         try
         {
-            using (draft)
-            {
-                KeepMode(target, draft);
-                draft.Write(content);
-                draft.Flush(flushToDisk: true);
-            }
-
-            if (andKeep)
-            {
-                File.Move(draftPath, target, overwrite: true);
-                if (!OperatingSystem.IsWindows())
-                {
-                    FolderHandle.Flush(Path.GetDirectoryName(target)!);
-                }
-            }
+            folder.Rename(draft, name);
         }
-        finally
+        catch (Exception exception) when (IsRefusal(exception))
         {
-            File.Delete(draftPath);
+            folder.Remove(draft);
+            throw;
         }
+
+        folder.Flush();
+        return new FileStamp(target, content.Length, writtenAt);
     }
 
-    /// <summary>The save's permissions are the player's to choose, and a new save keeps them.</summary>
-    private static void KeepMode(string target, FileStream draft)
+    /// <exception cref="SaveFault">No draft of this length can be written beside the save.</exception>
+    private void TryWriting(string target, int length)
     {
-        if (!OperatingSystem.IsWindows() && RegularFile.Exists(target))
+        var sentence = $"The game cannot be saved to {FilePath}";
+
+        // A draft that cannot fit is not begun: a start that is refused leaves even the folder's times alone.
+        if (DiskRoom.Free(Path.GetDirectoryName(target)!) < DiskRoom.Taken(length))
         {
-            File.SetUnixFileMode(draft.SafeFileHandle, File.GetUnixFileMode(target));
+            throw new SaveFault($"{sentence}: {FileError.NoRoom}.");
         }
+
+        Attempt(sentence, () =>
+        {
+            using var folder = OpenFolderOf(target);
+            var draft = DraftName(Path.GetFileName(target));
+            folder.Create(draft, new byte[length], mode: null);
+            folder.Remove(draft);
+        });
+    }
+
+    /// <summary>A name of its own, made anew, so that nothing put in its place beforehand is written through.</summary>
+    private static string DraftName(string name) =>
+        $"{name}.{Path.ChangeExtension(Path.GetRandomFileName(), DraftEnding)}";
+
+    /// <summary>The folder of a file; the data directory is the very one that the game holds, if it holds it.</summary>
+    private OpenFolder OpenFolderOf(string file)
+    {
+        var folder = Path.GetDirectoryName(file)!;
+        var isData = Path.TrimEndingDirectorySeparator(folder) ==
+            Path.TrimEndingDirectorySeparator(Engine.App.DataDirectory);
+        return OpenFolder.At(folder, isData ? Engine.App.DataFolder : null);
     }
 
     /// <summary>What is in the save's place, from one look at it and at the end of its links.</summary>
-    /// <exception cref="SaveFault">The save is there, but cannot be opened.</exception>
+    /// <exception cref="SaveFault">The save is there, but cannot be opened, or it was made read-only.</exception>
     private Place Look()
     {
         // Followed as the system follows them: the folder that a link is in may itself be reached through a link.
@@ -214,7 +265,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         {
             return isLink
                 ? throw new SaveFault($"The save {FilePath} leads to {target}, which is not there.")
-                : new Place(PlaceKind.Empty, target, default);
+                : new Place(PlaceKind.Empty, target, default, null);
         }
 
         if (Directory.Exists(target))
@@ -222,34 +273,35 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
             throw new SaveFault($"The save {FilePath} is a folder, not a file.");
         }
 
+        var mode = OperatingSystem.IsWindows() ? (UnixFileMode?)null : File.GetUnixFileMode(target);
         if (!RegularFile.Exists(target))
         {
-            return new Place(PlaceKind.NotAFile, target, default);
+            return new Place(PlaceKind.NotAFile, target, default, mode);
+        }
+
+        // The player's word that the save is to stay as it is.
+        if (OperatingSystem.IsWindows()
+            ? File.GetAttributes(target).HasFlag(FileAttributes.ReadOnly)
+            : (mode & AnyWrite) == 0)
+        {
+            throw new SaveFault($"The save {FilePath} is read-only, so the game does not replace it.");
         }
 
         var stamp = FileStamp.Of(target);
-        return new Place(stamp.Length == 0 ? PlaceKind.Empty : PlaceKind.File, target, stamp);
+        return new Place(stamp.Length == 0 ? PlaceKind.Empty : PlaceKind.File, target, stamp, mode);
     }
 
     /// <summary>
-    /// What is in the save's place, and its document; null when there is no save, or when what was there was not JSON
-    /// and is now set aside. The first read makes sure that the next save can be written, before anything is set
-    /// aside, and has unfinished drafts cleared away once the game has loaded.
+    /// What is in the save's place, and its document; null when there is no save, or when what is there is not JSON
+    /// and is to be set aside.
     /// </summary>
     private async Task<(Place, JsonDocument)?> ReadAsync()
     {
         var place = Look();
         var document = place.Kind == PlaceKind.File ? await ParseOnceAsync(place) : null;
-        if (!_triedWriting)
-        {
-            DataDirectoryWrites.Write(Engine, () => RemoveDrafts(place.Target));
-            await Work(place.Stamp, () => TryWriting(place.Target, document));
-            _triedWriting = true;
-        }
-
         if (document is null && place.Kind != PlaceKind.Empty)
         {
-            TrySetAside(place);
+            SetAsideWhenReady(place);
         }
 
         return document is null ? null : (place, document);
@@ -267,7 +319,7 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         return document;
     }
 
-    /// <summary>Null when the file is not JSON, or holds one member twice.</summary>
+    /// <summary>Null when the file is not JSON in UTF-8, or holds one member twice.</summary>
     private JsonDocument? Parse(Place place)
     {
         var bytes = Attempt($"The save {FilePath} cannot be read", () => File.ReadAllBytes(place.Target));
@@ -281,58 +333,65 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
     }
 
-    /// <summary>Whether the file in the save's place is known as a save, or reads as one.</summary>
-    private bool IsSave(Place place)
-    {
-        if (_known.IsSave(place.Stamp))
-        {
-            return true;
-        }
-
-        using var document = Parse(place);
-        return document is not null && TryConvert<TState>(document) is not null;
-    }
-
-    /// <summary>A game that ends without having saved once must not look as if it had been saved.</summary>
-    /// <exception cref="SaveFault">No draft as long as the next save can be written beside the save.</exception>
-    private void TryWriting(string target, JsonDocument? document)
-    {
-        var draft = new byte[Math.Max(TrialDraftBytes, NextSaveLength(document))];
-        Attempt($"The game cannot be saved to {FilePath}", () => WriteDraft(target, draft, andKeep: false));
-    }
-
     private void EnsureFolder() => Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
 
+    /// <summary>Before a save can be made nothing is moved: a refused start leaves the files as they were.</summary>
+    private void SetAsideWhenReady(Place place)
+    {
+        if (_isReadyToSave)
+        {
+            TrySetAside(place, "The save file could not be read.");
+        }
+        else
+        {
+            _toSetAside = place;
+        }
+    }
+
     /// <summary>
-    /// Keeps what is in the save's place beside it, at the end of the save's links, and returns whether the place is
-    /// now free to be written. A link to something that is no file, such as a device, is kept itself: what it leads
-    /// to is not the player's save, and not the game's to move.
+    /// Keeps what is in the save's place beside it, at the end of the save's links, and returns whether it was kept.
+    /// A link to something that is no file, such as a device, is kept itself: what it leads to is not the player's
+    /// save, and not the game's to move.
     /// </summary>
-    private bool TrySetAside(Place place)
+    /// <param name="told">The sentence that the warning begins with.</param>
+    private bool TrySetAside(Place place, string told)
     {
         _known.Forget();
         var kept = place.Kind == PlaceKind.NotAFile ? FilePath : place.Target;
         try
         {
+            using var folder = OpenFolderOf(kept);
+
             // Renamed, never copied: a copy made by a move that could not remove the file would be made at each try.
             var keptPath = FindFreePath(kept);
-            File.Move(kept, keptPath, overwrite: true);
+            folder.Rename(Path.GetFileName(kept), Path.GetFileName(keptPath));
             KeptPath = keptPath;
             KeptCount++;
-            Engine.Console.Warning($"The save file could not be read. It is kept as '{keptPath}'.");
-
-            // A link to nothing is a save on a drive that is not there; an empty file is no save, and room for one.
-            if (kept != FilePath)
-            {
-                new FileStream(kept, FileMode.CreateNew, FileAccess.Write).Dispose();
-            }
-
+            Engine.Console.Warning($"{told} It is kept as '{keptPath}'.");
+            PutEmptyFile(folder, kept, place.Mode);
             return true;
         }
         catch (Exception exception) when (IsRefusal(exception))
         {
-            Engine.Console.Warning($"'{FilePath}' could be neither read nor set aside: {exception.Message}");
+            Engine.Console.Warning($"'{FilePath}' could not be set aside: {FileError.Describe(exception)}.");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// An empty file is no save, and room for one. It keeps the permissions of what was kept for the save that takes
+    /// its place, and a link that led to what was kept still leads somewhere: a link to nothing is a save on a drive
+    /// that is not there.
+    /// </summary>
+    private void PutEmptyFile(OpenFolder folder, string path, UnixFileMode? mode)
+    {
+        try
+        {
+            folder.Create(Path.GetFileName(path), [], mode);
+        }
+        catch (Exception exception) when (IsRefusal(exception))
+        {
+            Engine.Console.Warning($"No empty file could be put at '{path}': {FileError.Describe(exception)}.");
         }
     }
 
@@ -385,5 +444,6 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     }
 
     /// <param name="Target">The save's path, or where its links lead.</param>
-    private readonly record struct Place(PlaceKind Kind, string Target, FileStamp Stamp);
+    /// <param name="Mode">The permissions of what is there; null when nothing is, or on Windows.</param>
+    private readonly record struct Place(PlaceKind Kind, string Target, FileStamp Stamp, UnixFileMode? Mode);
 }

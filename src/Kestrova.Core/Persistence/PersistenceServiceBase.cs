@@ -116,9 +116,17 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
             LastState = await MigrateAndLoadAsync();
             Log(Deferred("loading game: {0}", LastState));
             await LoadGameState(LastState, progress);
-            if (ActiveScenePersistenceManager.IsAlive())
+            var manager = ActiveScenePersistenceManager;
+            if (manager.IsAlive())
             {
-                ApplySceneState(ActiveScenePersistenceManager);
+                HandToOwners(manager);
+            }
+
+            // Only a load that nothing has refused tries a save's room, and the game goes on only once it has.
+            await _persistenceProvider.MakeReadyToSaveAsync();
+            if (manager.IsAlive())
+            {
+                OnGameLoaded.Invoke();
             }
         }
         catch (Exception exception)
@@ -284,9 +292,14 @@ public abstract class PersistenceServiceBase<TState, TMinimalState> : ConfigAsse
 
     private void ApplySceneState(ScenePersistenceManagerBase<TState> manager)
     {
+        HandToOwners(manager);
+        OnGameLoaded.Invoke();
+    }
+
+    private void HandToOwners(ScenePersistenceManagerBase<TState> manager)
+    {
         var state = LastState ??= NewState();
         Array.ForEach(ListOwners(manager), owner => owner.LoadState(state));
-        OnGameLoaded.Invoke();
     }
 
     /// <summary>Makes the state to write and makes it current; null when nothing may be written now.</summary>

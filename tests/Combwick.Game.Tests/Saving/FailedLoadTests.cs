@@ -170,9 +170,40 @@ public sealed class FailedLoadTests
         string level, string save, string sentence, string developer)
     {
         using var game = TestGame.Launch(level, save: save);
+        var folderTime = Directory.GetLastWriteTimeUtc(game.DataDirectory);
 
         AssertPlayEnds(game, sentence, [sentence, developer], save);
         AssertNothingWrittenBesideTheSave(game);
+        Assert.Equal(folderTime, Directory.GetLastWriteTimeUtc(game.DataDirectory));
+    }
+
+    [Fact]
+    public void A_full_disk_ends_play_before_anything_is_written_and_leaves_even_the_folders_time()
+    {
+        using var game = TestGame.Launch(Cove);
+        using var disk = new SmallDisk(game.DataDirectory, kilobytes: 64);
+        var save = Damaged("\"Report\":{}");
+        File.WriteAllText(game.SavePath, save);
+        disk.Fill();
+        var folderTime = Directory.GetLastWriteTimeUtc(game.DataDirectory);
+
+        var sentence = $"The game cannot be saved to {game.SavePath}: no space left on device.";
+        AssertPlayEnds(game, sentence, [sentence], save);
+        Assert.Equal(folderTime, Directory.GetLastWriteTimeUtc(game.DataDirectory));
+    }
+
+    [Fact]
+    public void On_a_disk_with_room_for_one_save_the_ids_and_logs_give_way_to_it()
+    {
+        using var game = TestGame.Launch(Cove);
+        Directory.CreateDirectory(game.DataDirectory);
+        using var disk = new SmallDisk(game.DataDirectory, kilobytes: 64);
+        disk.Fill(bytesLeft: 4096);
+        game.Boot();
+        game.Run(seconds: 1);
+
+        Assert.Equal(1, game.Save().IntVersion);
+        Assert.Equal([game.SavePath], Directory.GetFiles(game.DataDirectory).Where(file => !file.EndsWith("filler")));
     }
 
     /// <summary>Only the first of the records that match is damaged, so that it is the one that is told.</summary>

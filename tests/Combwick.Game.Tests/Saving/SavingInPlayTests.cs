@@ -227,7 +227,7 @@ public sealed class SavingInPlayTests
         Assert.Equal("{ damaged", File.ReadAllText($"{game.SavePath}.unreadable"));
         Assert.True(line.IsActiveInHierarchy);
         Assert.Equal(
-            "Your save file had been replaced by something that is not a save.\n" +
+            "Your save file had been replaced while the game ran.\n" +
             $"It is kept as {game.SavePath}.unreadable, and the game is saved anew.",
             game.Get<Label>("Hud/SaveNotice/Line/Text").Text);
         game.Run(seconds: 10);

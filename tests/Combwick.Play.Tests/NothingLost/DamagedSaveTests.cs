@@ -52,8 +52,9 @@ public sealed class DamagedSaveTests
             return Outcome.Stopped;
         }
 
+        // What is set aside leaves an empty file in its place, which keeps the save's permissions.
         Assert.Empty(errors);
-        if (File.Exists(game.SavePath))
+        if (!File.Exists($"{game.SavePath}.unreadable"))
         {
             PlayOn(game);
             return Outcome.Loaded;

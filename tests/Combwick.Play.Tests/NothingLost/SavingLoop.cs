@@ -23,6 +23,7 @@ internal static class SavingLoop
         });
         var file = engine.Content.Asset<LocalPersistenceProvider>("SaveFile");
         var state = file.LoadStateAsync().Result!;
+        file.MakeReadyToSaveAsync().Wait();
         for (var (end, saves) = (DateTime.UtcNow + LongestLife, 0); DateTime.UtcNow < end; saves++)
         {
             Stamp(state, state.Report.BoughtFlowersCount + 1);

@@ -13,6 +13,7 @@ public sealed class LocalSaveFileTests : IDisposable
         LedgerFile Nested: slots/one/save
         LedgerFile Linked: profile/savedata
         LedgerFile Cramped: {new string('s', 250)}
+        LedgerFile OnDisk: disk/savedata
         """);
 
     private LedgerFile Save => _test.Asset<LedgerFile>("Save");
@@ -62,6 +63,7 @@ public sealed class LocalSaveFileTests : IDisposable
         [
             Encoding.UTF8.GetBytes(Damaged), [.. """{"Version":"one"}"""u8], [0xFF, 0, 0xC3],
             [.. """{"Version":2,"Version":1}"""u8], [.. """{"Counts":{"Tin":1,"Tin":0}}"""u8],
+            [.. "{\"Version\":2,\"Unknown\":\""u8, 0xFF, .. "\"}"u8],
         ];
 
         foreach (var damage in damages)
@@ -76,6 +78,110 @@ public sealed class LocalSaveFileTests : IDisposable
         Assert.Equal(
             KeptFiles.Select(path => $"The save file could not be read. It is kept as '{path}'."),
             _test.Console.Select(entry => entry.Message));
+    }
+
+    /// <summary>
+    /// A backup put back, and a damaged file as long as the last save, which only its time tells from that save.
+    /// </summary>
+    [Theory]
+    [InlineData("backup")]
+    [InlineData("damaged")]
+    public void A_file_that_the_game_did_not_write_is_kept_beside_the_save_byte_for_byte(string kind)
+    {
+        Read(Save);
+        Write(Save, new Ledger { Version = 1 });
+        var written = File.ReadAllBytes(Save.FilePath);
+        byte[] found = kind == "backup"
+            ? [.. """{"Scene":"Backup","Counts":{"Coins":100000},"Version":1}"""u8]
+            : [.. written[..^1], (byte)'!'];
+        File.WriteAllBytes(Save.FilePath, found);
+        File.SetLastWriteTimeUtc(Save.FilePath, File.GetLastWriteTimeUtc(Save.FilePath).AddMinutes(1));
+
+        Write(Save, new Ledger { Version = 2 });
+
+        Assert.Equal(found, File.ReadAllBytes(Assert.Single(KeptFiles)));
+        Assert.Equal(2, Read(Save)!.Version);
+        Assert.Equal(
+            $"The save file was replaced while the game ran. It is kept as '{Save.FilePath}.unreadable'.",
+            Assert.Single(_test.Console).Message);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_private_save_that_is_set_aside_is_replaced_by_a_save_as_private(bool linked)
+    {
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var real = linked ? Path.Combine(_test.DataDirectory, "real.json") : Save.FilePath;
+        File.WriteAllText(real, Damaged);
+        File.SetUnixFileMode(real, ownerOnly);
+        if (linked)
+        {
+            File.CreateSymbolicLink(Save.FilePath, "real.json");
+        }
+
+        Read(Save);
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(real));
+        Write(Save, new Ledger { Version = 8 });
+
+        Assert.Equal(8, Read(Save)!.Version);
+        Assert.Equal([ownerOnly, ownerOnly], [File.GetUnixFileMode(real), File.GetUnixFileMode($"{real}.unreadable")]);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_made_read_only_is_never_replaced_at_the_start_nor_in_play()
+    {
+        const UnixFileMode readOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        Write(Save, new Ledger { Version = 1 });
+        var written = File.ReadAllText(Save.FilePath);
+        File.SetUnixFileMode(Save.FilePath, readOnly);
+
+        var refusal = Assert.Throws<SaveFault>(() => Read(Save));
+        Assert.Throws<SaveFault>(() => Write(Save, new Ledger { Version = 2 }));
+
+        Assert.Equal($"The save {Save.FilePath} is read-only, so the game does not replace it.", refusal.Message);
+        Assert.Equal(written, File.ReadAllText(Save.FilePath));
+        Assert.Equal([Save.FilePath], Directory.GetFiles(_test.DataDirectory));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_whose_link_comes_to_lead_to_a_pipe_is_saved_in_the_links_place_and_the_pipe_stays()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("combwick-pipe-").FullName;
+        File.CreateSymbolicLink(Save.FilePath, Path.Combine(_test.DataDirectory, "real.json"));
+        File.WriteAllText(Path.Combine(_test.DataDirectory, "real.json"), "{}");
+        Read(Save);
+        Write(Save, new Ledger { Version = 1 });
+        NotAFile.Pipe(Path.Combine(elsewhere, "pipe"));
+        File.Delete(Save.FilePath);
+        File.CreateSymbolicLink(Save.FilePath, Path.Combine(elsewhere, "pipe"));
+
+        Write(Save, new Ledger { Version = 2 });
+
+        Assert.True(RegularFile.Exists(Save.FilePath) && new FileInfo(Save.FilePath).LinkTarget is null);
+        Assert.Equal(2, Read(Save)!.Version);
+        Assert.Equal(["pipe"], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+        Assert.True(RegularFile.IsOtherThingAt(Path.Combine(elsewhere, "pipe")));
+        Directory.Delete(elsewhere, recursive: true);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_longer_than_the_room_left_is_refused_at_the_start_though_a_shorter_draft_would_fit()
+    {
+        var save = SaveJson.Serialize(new Ledger { Scene = new string('s', 20_000) });
+        using var disk = new SmallDisk(Path.Combine(_test.DataDirectory, "disk"), kilobytes: 64);
+        var nested = _test.Asset<LedgerFile>("OnDisk");
+        File.WriteAllText(nested.FilePath, save);
+        disk.Fill(bytesLeft: 8192);
+
+        var refusal = Assert.Throws<SaveFault>(() => Read(nested));
+
+        Assert.Equal($"The game cannot be saved to {nested.FilePath}: no space left on device.", refusal.Message);
+        Assert.Equal(save, File.ReadAllText(nested.FilePath));
     }
 
     [Fact]
@@ -209,6 +315,7 @@ public sealed class LocalSaveFileTests : IDisposable
         File.SetUnixFileMode(Path.Combine(folder, "save"), ownerOnly);
         File.CreateSymbolicLink(Save.FilePath, "elsewhere/save");
 
+        Read(Save);
         Write(Save, new Ledger { Version = 3 });
 
         Assert.Equal("elsewhere/save", new FileInfo(Save.FilePath).LinkTarget);
@@ -278,7 +385,7 @@ public sealed class LocalSaveFileTests : IDisposable
         Assert.Empty(KeptFiles);
         Assert.Equal(
             [$"The save file could not be read. It is kept as '{real}.unreadable'.",
-                $"The save file could not be read. It is kept as '{real}.unreadable.2'."],
+                $"The save file was replaced while the game ran. It is kept as '{real}.unreadable.2'."],
             _test.Console.Select(entry => entry.Message));
     }
 
@@ -319,7 +426,15 @@ public sealed class LocalSaveFileTests : IDisposable
         Assert.Equal(1, Read(Save)!.Version);
     }
 
-    private static Ledger? Read(LedgerFile file) => Completed(file.LoadStateAsync());
+    /// <summary>Reads the file as a load does, which makes ready to save once it has read.</summary>
+    private static Ledger? Read(LedgerFile file)
+    {
+        var state = Completed(file.LoadStateAsync());
+        var ready = file.MakeReadyToSaveAsync();
+        Assert.True(ready.IsCompleted);
+        ready.GetAwaiter().GetResult();
+        return state;
+    }
 
     /// <summary>
     /// The linked save's folder made a link to a folder one deeper, whose save is to lead to a file beside that

@@ -22,7 +22,7 @@ public static class AnonymousId
         }
 
         var id = Guid.NewGuid().ToString();
-        DataDirectoryWrites.Write(engine, () => Keep(engine, path, id));
+        DataDirectoryWrites.Write(engine, id.Length, () => Keep(engine, path, id));
         return id;
     }
 

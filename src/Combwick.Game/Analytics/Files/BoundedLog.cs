@@ -23,7 +23,7 @@ public sealed class BoundedLog(GameEngine engine, string fileName)
             return;
         }
 
-        DataDirectoryWrites.Write(engine, () => Write(bytes));
+        DataDirectoryWrites.Write(engine, bytes.Length, () => Write(bytes));
     }
 
     /// <summary>Appends one line of JSON, with the parameters in their order.</summary>

@@ -2,7 +2,8 @@ namespace Combwick;
 
 /// <summary>
 /// Tells the player, before they play, that their save could not be read: where it was kept, and that this is a new
-/// game. Without it they would find an empty wallet and no word why.
+/// game. Without it they would find an empty wallet and no word why. The save is set aside only once the game has
+/// loaded, so the note is told again then.
 /// </summary>
 public sealed class KeptSaveNotice : SceneComponent
 {
@@ -10,14 +11,25 @@ public sealed class KeptSaveNotice : SceneComponent
     [Editable] private Label _text = null!;
     [Editable] private LocalizedString _message;
 
+    private IPersistenceService _persistence = null!;
+
+    protected override void OnCreate() => _persistence = this.GetServiceLocator().Persistence;
+
     protected override void OnEnable()
     {
-        var persistence = this.GetServiceLocator().Persistence;
-        var kept = persistence.KeptPath;
+        _persistence.OnGameLoaded.Add(Tell);
+        Tell();
+    }
+
+    protected override void OnDisable() => _persistence.OnGameLoaded.Remove(Tell);
+
+    private void Tell()
+    {
+        var kept = _persistence.KeptPath;
         if (kept is not null)
         {
             _text.Text = _message.Format(kept);
-            persistence.MarkKeptPathTold();
+            _persistence.MarkKeptPathTold();
         }
 
         _note.SetActive(kept is not null);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Kestrova.Core;
 
@@ -30,8 +31,18 @@ public static class SaveJson
     /// <exception cref="JsonException">The value does not fit its member.</exception>
     public static T? Deserialize<T>(JsonElement element) => element.Deserialize<T>(Options);
 
-    /// <summary>Reads UTF-8 text, which an editor may have begun with a byte-order mark.</summary>
-    /// <exception cref="JsonException">The text is not JSON, or an object holds one member twice.</exception>
-    public static JsonDocument Parse(ReadOnlyMemory<byte> text) =>
-        JsonDocument.Parse(text.Span.StartsWith("\uFEFF"u8) ? text[3..] : text, DocumentOptions);
+    /// <summary>
+    /// Reads UTF-8 text, which an editor may have begun with a byte-order mark. Bytes that are no UTF-8 are refused
+    /// wherever they are, though they be in a member that nothing reads: the next save would drop that member.
+    /// </summary>
+    /// <exception cref="JsonException">
+    /// The text is not UTF-8 or not JSON, or an object holds one member twice.
+    /// </exception>
+    public static JsonDocument Parse(ReadOnlyMemory<byte> text)
+    {
+        var body = text.Span.StartsWith("\uFEFF"u8) ? text[3..] : text;
+        return Utf8.IsValid(body.Span)
+            ? JsonDocument.Parse(body, DocumentOptions)
+            : throw new JsonException("The text is not UTF-8.");
+    }
 }

@@ -253,7 +253,8 @@ public sealed class ShippedIslandTests
             var paths = game.Get<NavigationSurface>();
             var cells = game.All<Hexagon>(includeInactive: false)
                 .ConvertAll(cell => FromAbove(cell.Transform.Position));
-            var (min, max) = (cells.Aggregate(Vector2.Min) - Vector2.One, cells.Aggregate(Vector2.Max) + Vector2.One);
+            var margin = new Vector2(2);
+            var (min, max) = (cells.Aggregate(Vector2.Min) - margin, cells.Aggregate(Vector2.Max) + margin);
             for (var x = min.X; x <= max.X; x += Side)
             {
                 for (var z = min.Y; z <= max.Y; z += Side)

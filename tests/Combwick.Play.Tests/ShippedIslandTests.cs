@@ -113,25 +113,41 @@ public sealed class ShippedIslandTests
     /// hive's jars and every pad without crossing or standing where another pad would see him on it.
     /// </summary>
     [Theory]
-    [InlineData(0)]
+    [MemberData(nameof(Islands))]
     public void No_pad_lies_where_the_player_must_pass_or_stand_for_something_else(int index)
     {
         using var game = StartOn(index);
         var footprint = game.Get<BoxCollider>("Player/Footprint");
         var view = Rotations.FromYaw(Rotations.YawOf(game["Cameras/Gameplay"].Transform.Forward));
         var (blocked, areas) = (new List<string>(), game.All<LockedArea>());
+        var (navigation, corners) = (game.Get<NavigationSurface>(), new List<Vector2>());
+        var speed = game.Get<GameSceneScanner>().Player.NavigationController!.MovementSpeed;
         for (var raised = 0; raised <= areas.Count; raised++)
         {
             var ground = new Ground(game);
             var pads = game.All<ResourceDropPoint>(includeInactive: false);
             var seen = ground.Spots.ToDictionary(spot => spot, spot => pads.FindAll(pad => Sees(pad, spot)));
             var start = FromAbove(game["Player"].Transform.Position);
-            foreach (var place in Destinations(game).Concat(game.All<UIPanelArea>(includeInactive: false)))
+            var anywhere = ground.Fill(start, _ => true);
+            var places = Destinations(game).Concat(game.All<UIPanelArea>(includeInactive: false)).ToList();
+            foreach (var (from, to) in places.SelectMany(from => places, (from, to) => (from, to)))
             {
+                corners.Clear();
+                navigation.PlanPath(FromAbove(from.Transform.Position), FromAbove(to.Transform.Position), corners);
+                var paying = pads.Find(pad => pad != from && pad != to && TakesOnTheWay(pad, FromAbove(from.Transform.Position)));
+                if (from != to && paying is not null)
+                {
+                    blocked.Add($"{paying.SceneObject} on the way from {from.SceneObject} to {to.SceneObject} with {raised} areas raised");
+                }
+            }
+
+            foreach (var place in places)
+            {
+                var isAt = (Vector2 spot) => place is ResourceDropPoint pad ? seen[spot].Contains(pad) : Serves(place, spot);
+
+                // What only a narrow way leads to is a matter for the way, not for the pads.
                 var reached = ground.Fill(start, spot => seen[spot].All(pad => pad == place));
-                if (place is not CharacterAI && !reached.Any(spot => place is ResourceDropPoint pad
-                        ? seen[spot].Contains(pad)
-                        : Serves(place, spot)))
+                if (place is not CharacterAI && anywhere.Any(isAt) && !reached.Any(isAt))
                 {
                     blocked.Add($"{place.SceneObject} with {raised} areas raised");
                 }
@@ -145,6 +161,27 @@ public sealed class ShippedIslandTests
         }
 
         Assert.True(blocked.Count == 0, string.Join("\n", blocked));
+
+        // Walked at his pace, a pad takes nothing from him unless he is seen on it for longer than it waits.
+        bool TakesOnTheWay(ResourceDropPoint pad, Vector2 start)
+        {
+            var (wait, seen, last) = (pad.StartDelay + pad.DroppingParticlesInterval, 0f, start);
+            foreach (var corner in corners)
+            {
+                for (var along = 0f; along < Vector2.Distance(last, corner); along += speed * TestEngine.FrameTime)
+                {
+                    seen = Sees(pad, last + ((corner - last).Normalized() * along)) ? seen + TestEngine.FrameTime : 0;
+                    if (seen > wait)
+                    {
+                        return true;
+                    }
+                }
+
+                last = corner;
+            }
+
+            return false;
+        }
 
         // The footprint is laid along the view.
         bool Sees(ResourceDropPoint pad, Vector2 spot)

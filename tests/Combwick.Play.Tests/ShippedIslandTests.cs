@@ -130,20 +130,23 @@ public sealed class ShippedIslandTests
             var start = FromAbove(game["Player"].Transform.Position);
             var anywhere = ground.Fill(start, _ => true);
             var places = Destinations(game).Concat(game.All<UIPanelArea>(includeInactive: false)).ToList();
-            foreach (var (from, to) in places.SelectMany(from => places, (from, to) => (from, to)))
+            var ways = places.SelectMany(from => places.Where(to => to != from), (from, to) => (from, to));
+            foreach (var (from, to) in ways)
             {
+                var way = FromAbove(from.Transform.Position);
                 corners.Clear();
-                navigation.PlanPath(FromAbove(from.Transform.Position), FromAbove(to.Transform.Position), corners);
-                var paying = pads.Find(pad => pad != from && pad != to && TakesOnTheWay(pad, FromAbove(from.Transform.Position)));
-                if (from != to && paying is not null)
+                navigation.PlanPath(way, FromAbove(to.Transform.Position), corners);
+                if (pads.Find(pad => pad != from && pad != to && TakesOnTheWay(pad, way)) is { } paying)
                 {
-                    blocked.Add($"{paying.SceneObject} on the way from {from.SceneObject} to {to.SceneObject} with {raised} areas raised");
+                    blocked.Add($"{paying.SceneObject} from {from.SceneObject} to {to.SceneObject}, {raised} raised");
                 }
             }
 
             foreach (var place in places)
             {
-                var isAt = (Vector2 spot) => place is ResourceDropPoint pad ? seen[spot].Contains(pad) : Serves(place, spot);
+                var isAt = (Vector2 spot) => place is ResourceDropPoint pad
+                    ? seen[spot].Contains(pad)
+                    : Serves(place, spot);
 
                 // What only a narrow way leads to is a matter for the way, not for the pads.
                 var reached = ground.Fill(start, spot => seen[spot].All(pad => pad == place));
@@ -193,10 +196,28 @@ public sealed class ShippedIslandTests
         }
     }
 
-    /// <summary>Whether the thing's zone, a ball, is within the half unit that he reaches round him.</summary>
-    private static bool Serves(SceneComponent place, Vector2 spot) => place.FindAllInChildren<SphereCollider>()
-        .Any(zone => zone.IsTrigger && Vector2.Distance(FromAbove(zone.Transform.ToWorldPoint(zone.Center)), spot)
-            < (zone.Radius * zone.Transform.WorldScale.X) + 0.5f);
+    /// <summary>Whether the thing's zone, a ball or a box, is within the half unit that he reaches round him.</summary>
+    private static bool Serves(SceneComponent place, Vector2 spot)
+    {
+        const float Reach = 0.5f;
+        foreach (var zone in place.FindAllInChildren<Collider>().Where(zone => zone.IsTrigger))
+        {
+            var at = new Vector3(spot.X, zone.Transform.Position.Y, spot.Y);
+            var local = (zone.Transform.ToLocalPoint(at) - zone.Center).XZ();
+            var outside = zone switch
+            {
+                SphereCollider ball => local.Length() - ball.Radius,
+                BoxCollider box => Vector2.Max(Vector2.Abs(local) - (box.Size.XZ() / 2), Vector2.Zero).Length(),
+                _ => float.PositiveInfinity,
+            };
+            if (outside * zone.Transform.WorldScale.X < Reach)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     [Fact]
     public void Walking_into_the_sandcastle_on_the_beach_stops_the_beekeeper_before_he_is_on_it()

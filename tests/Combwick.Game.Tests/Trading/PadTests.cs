@@ -28,22 +28,30 @@ public class PadTests
         Assert.Equal(["coin", "pay-loop", "coin-land", "land-rise"], heard.Select(sound => sound.Clip).Distinct());
     }
 
-    /// <summary>The player goes by the honeycomb that is drawn, whatever the body hides.</summary>
+    /// <summary>
+    /// The player goes by what is drawn: shoes on the honeycomb's rim pay all round, and so does standing in front of
+    /// it with his figure over its middle; beside it or behind it, just beyond the rim, it lies in plain sight.
+    /// </summary>
     [Fact]
-    public void A_pad_takes_from_feet_on_its_drawn_rim_all_round_and_not_from_feet_just_beyond_it()
+    public void A_pad_takes_from_shoes_on_its_drawn_rim_and_from_a_figure_over_it_and_not_from_just_beside_it()
     {
         using var game = Apiary.Start("Coins 100");
         var pad = game["Meadow/Pad"].Transform;
         var model = game.Get<MeshFilter>("Meadow/Pad/Model");
         var rim = model.Mesh!.Bounds.Max.X * model.Transform.WorldScale.X;
-        var toes = game.Get<SphereCollider>("Player/Feet").Radius;
+        var toes = game.Get<BoxCollider>("Player/Footprint").Size.X / 2;
 
         for (var yaw = 0; yaw < 360; yaw += 45)
         {
             var outward = Vector3.Transform(Vector3.UnitZ, Rotations.FromYaw(yaw));
-            Assert.False(TakesFromFeetAt(pad.Position + (outward * (rim + toes + 0.04f))), $"Beyond it at {yaw}°.");
             Assert.True(TakesFromFeetAt(pad.Position + (outward * ((rim * 0.98f) + toes))), $"On it at {yaw}°.");
+            if (yaw is 0 or 90 or 270)
+            {
+                Assert.False(TakesFromFeetAt(pad.Position + (outward * (rim + toes + 0.04f))), $"Beyond it at {yaw}°.");
+            }
         }
+
+        Assert.True(TakesFromFeetAt(pad.Position - (Vector3.UnitZ * 1.5f)), "A step in front, his figure over it.");
 
         bool TakesFromFeetAt(Vector3 place)
         {

@@ -27,6 +27,7 @@ public sealed class DesktopHost : IDisposable
         engine.App.LinkRequested += OpenLink;
         engine.App.HapticsPreparationRequested += _rumble.Prepare;
         engine.App.HapticPopRequested += _rumble.Pop;
+        engine.App.MemoryReleaseRequested += ReleaseMemory;
         engine.App.PauseChanged += _sound.SetPaused;
     }
 
@@ -71,6 +72,7 @@ public sealed class DesktopHost : IDisposable
         _engine.App.LinkRequested -= OpenLink;
         _engine.App.HapticsPreparationRequested -= _rumble.Prepare;
         _engine.App.HapticPopRequested -= _rumble.Pop;
+        _engine.App.MemoryReleaseRequested -= ReleaseMemory;
         _engine.App.PauseChanged -= _sound.SetPaused;
         _sound.Dispose();
         _rumble.Dispose();
@@ -109,6 +111,13 @@ public sealed class DesktopHost : IDisposable
             SDL_DelayNS((ulong)(left * 1e9));
         }
     }
+
+    /// <summary>
+    /// Left alone, the collector keeps the room of what was let go for the rest of the run, though a game at play
+    /// allocates next to nothing. A whole collection that compacts gives it back.
+    /// </summary>
+    private static void ReleaseMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private void OpenLink(string url)
     {

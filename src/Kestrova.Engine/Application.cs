@@ -17,6 +17,9 @@ public sealed class Application(EngineOptions options, EngineConsole console)
 
     public event Action? HapticPopRequested;
 
+    /// <summary>The game has just let go of much that it will not need again.</summary>
+    public event Action? MemoryReleaseRequested;
+
     public string DataDirectory { get; } = options.DataDirectory;
 
     /// <summary>
@@ -72,6 +75,12 @@ public sealed class Application(EngineOptions options, EngineConsole console)
     public void PrepareHaptics() => HapticsPreparationRequested?.Invoke();
 
     public void PopHaptics() => HapticPopRequested?.Invoke();
+
+    /// <summary>
+    /// Asks the device to give the memory of what the game let go back to the system, at a moment when a pause of a
+    /// few milliseconds goes unseen.
+    /// </summary>
+    public void ReleaseMemory() => MemoryReleaseRequested?.Invoke();
 
     public void NotifyPause(bool paused) => console.CallEach(PauseChanged, paused);
 

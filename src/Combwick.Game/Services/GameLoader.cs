@@ -98,6 +98,9 @@ public sealed class GameLoader : MobileGameLoaderBase
             }
         }
 
+        // The islands built for the check are garbage now. Given back before the level and its pictures are made, their
+        // room never adds to the game's peak.
+        Engine.App.ReleaseMemory();
         yield return Wait.Seconds(introEnds - Engine.Clock.Now);
         LoadGame(persistence);
     }

@@ -23,6 +23,18 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void The_islands_built_to_check_the_content_are_given_back_once_before_the_level_comes()
+    {
+        using var game = TestGame.Launch();
+        var releasedIn = new List<string>();
+        game.Engine.App.MemoryReleaseRequested += () => releasedIn.Add(game.Scene.Name);
+
+        game.Boot();
+
+        Assert.Equal([CombwickGame.FirstScene], releasedIn);
+    }
+
+    [Fact]
     public void Leaving_the_game_at_any_moment_of_its_start_keeps_the_save()
     {
         var save = SaveText.With("""{"LevelId":"Cove","Profile":{"CurrencyBalance":{"Coins":"77"}},"IntVersion":1}""");

@@ -50,7 +50,8 @@ public sealed class PinnedLayer : SceneComponent
             return;
         }
 
-        Beekeeper = BoxOnScreen(camera, _scanner.Player.Transform.Position, _body);
+        // A scene without him still has its prices kept apart.
+        Beekeeper = _scanner.Player is { } player ? BoxOnScreen(camera, player.Transform.Position, _body) : default;
         Span<Rect> inTheWay = stackalloc Rect[MostPrices + 1];
         inTheWay[0] = Beekeeper;
         var (children, count) = (Transform.Children, 1);

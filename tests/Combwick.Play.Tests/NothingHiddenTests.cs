@@ -20,19 +20,6 @@ public sealed class NothingHiddenTests
     /// panels and the hand; prices do not touch; no panel covers a pad or a price, nor rises above the screen; and the
     /// hand stays off the quest card.
     /// </summary>
-    /// <summary>
-    /// Cases still open: a price whose text changes while he pays into it, a panel with no clear place beside two
-    /// gardens, the upgrade shop's panel over the pad beside it, and the hand with the goal under the quest card.
-    /// </summary>
-    private static readonly string[] Unmended =
-    [
-        "the beekeeper's head hidden by the price 0/600", "the beekeeper's head hidden by the price 29/300",
-        "the beekeeper's head hidden by the price 0/13K", "the beekeeper's head hidden by a panel by MoorGarden",
-        "the beekeeper's head hidden by a panel by HamletGarden", "a panel on the pad of Hamlet by UpgradeShop",
-        "the hand on the quest card in BuyFlower", "the hand on the quest card in BuildHive",
-        "the hand on the price 0/10 in BuildHive",
-    ];
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -67,8 +54,7 @@ public sealed class NothingHiddenTests
             }
         }
 
-        hidden.RemoveAll(fault => Unmended.Any(fault.StartsWith));
-        Assert.Empty(hidden.Distinct());
+        AssertNone(hidden);
     }
 
     [Theory]
@@ -113,8 +99,7 @@ public sealed class NothingHiddenTests
             }
         }
 
-        hidden.RemoveAll(fault => Unmended.Any(fault.StartsWith));
-        Assert.Empty(hidden.Distinct());
+        AssertNone(hidden);
     }
 
     [Fact]
@@ -163,6 +148,13 @@ public sealed class NothingHiddenTests
         }
 
         Assert.Empty(outside);
+    }
+
+    /// <summary>Fails with every fault, one a line, so that none is cut short.</summary>
+    private static void AssertNone(IEnumerable<string> faults)
+    {
+        var distinct = faults.Distinct().ToList();
+        Assert.True(distinct.Count == 0, string.Join('\n', distinct));
     }
 
     /// <summary>What is wrong with what floats over the world where he stands now.</summary>

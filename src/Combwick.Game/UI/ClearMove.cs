@@ -4,6 +4,16 @@ namespace Combwick;
 public static class ClearMove
 {
     /// <summary>
+    /// The move that it has, while that still fits with half the gap, so as not to waver between two places about as
+    /// near, nor follow each swing of the beekeeper's arms; else the nearest that fits.
+    /// </summary>
+    public static Vector2? Kept(
+        Vector2 shown, Rect rect, ReadOnlySpan<Rect> inTheWay, float gap, Rect range, Vector2 screen) =>
+        shown != Vector2.Zero && Fits(rect, shown, inTheWay, gap / 2, range, screen)
+            ? shown
+            : Nearest(rect, inTheWay, gap, range, screen);
+
+    /// <summary>
     /// The shortest move within the range that puts the rectangle, with the gap round it, beside or above or below
     /// what is in the way and clear of all of it, and wholly on the screen; none if none does. Standing still is for
     /// the caller to try first.
@@ -22,11 +32,8 @@ public static class ClearMove
                         across < 0 ? 0 : Beside(
                             rect.X, rect.Max.X, (inTheWay[across].X, inTheWay[across].Max.X), gap, sides & 1),
                         up < 0 ? 0 : Beside(rect.Y, rect.Max.Y, (inTheWay[up].Y, inTheWay[up].Max.Y), gap, sides >> 1));
-                    var moved = Moved(rect, move);
                     if ((best is null || move.LengthSquared() < best.Value.LengthSquared())
-                        && move.X >= range.X && move.Y >= range.Y && move.X <= range.Max.X && move.Y <= range.Max.Y
-                        && moved.X >= 0 && moved.Y >= 0 && moved.Max.X <= screen.X && moved.Max.Y <= screen.Y
-                        && IsClear(moved, inTheWay, gap))
+                        && Fits(rect, move, inTheWay, gap, range, screen))
                     {
                         best = move;
                     }
@@ -35,6 +42,16 @@ public static class ClearMove
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// The next step of a glide from the move shown towards the move wanted, by the share; where that step would be
+    /// drawn over him while the place wanted is not, it goes there at once rather than pass across him.
+    /// </summary>
+    public static Vector2 Glide(Rect rect, Vector2 shown, Vector2 wanted, float share, Rect him)
+    {
+        var next = Vector2.Lerp(shown, wanted, share);
+        return Moved(rect, next).Overlaps(him) && !Moved(rect, wanted).Overlaps(him) ? wanted : next;
     }
 
     /// <summary>Whether the rectangle, with the gap round it, touches nothing in the way.</summary>
@@ -50,6 +67,15 @@ public static class ClearMove
         }
 
         return true;
+    }
+
+    /// <summary>Whether the move is within the range and leaves the rectangle on the screen and clear.</summary>
+    private static bool Fits(Rect rect, Vector2 move, ReadOnlySpan<Rect> inTheWay, float gap, Rect range, Vector2 screen)
+    {
+        var moved = Moved(rect, move);
+        return move.X >= range.X && move.Y >= range.Y && move.X <= range.Max.X && move.Y <= range.Max.Y
+            && moved.X >= 0 && moved.Y >= 0 && moved.Max.X <= screen.X && moved.Max.Y <= screen.Y
+            && IsClear(moved, inTheWay, gap);
     }
 
     public static Rect Moved(Rect rect, Vector2 move) => new(rect.X + move.X, rect.Y + move.Y, rect.Width, rect.Height);

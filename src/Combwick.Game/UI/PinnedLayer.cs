@@ -6,9 +6,10 @@ namespace Combwick;
 /// children without an enumerator.
 /// </summary>
 /// <remarks>
-/// A price stands aside from where it hangs, to the nearest place within reach in which it neither hides him nor
-/// touches a price placed before it. Where no such place is on the screen, it keeps clear of the other prices alone
-/// and fades while it is over him, so that he is always seen and the price reads again when he steps away.
+/// He is known by the rectangle round his drawn model, jars on his back left out. A price stands aside from where it
+/// hangs, to the nearest place within reach in which it neither hides him nor touches a price placed before it. Where
+/// no such place is on the screen, it keeps clear of the other prices alone. Whatever the place, a price fades while
+/// it is drawn over him, so that he is always seen and the price reads again as soon as he steps off it.
 /// </remarks>
 [ExecutionOrder(1)] // After every pinned display has been placed for the frame.
 public sealed class PinnedLayer : SceneComponent
@@ -16,11 +17,12 @@ public sealed class PinnedLayer : SceneComponent
     private const float MoveSpeed = 14;
     private const float FadeSpeed = 12;
 
+    /// <summary>How quickly his rectangle shrinks back after a swing of his arms, so that what keeps clear of him does
+    /// not chase each swing.</summary>
+    private const float ShrinkSpeed = 3;
+
     /// <summary>How many prices it keeps apart at most; a level shows only a few at a time.</summary>
     private const int MostPrices = 32;
-
-    /// <summary>The box that the beekeeper fills, hat and arms included, standing on its bottom.</summary>
-    [Editable] private Vector3 _body = new(1.3f, 2.1f, 1.3f);
 
     /// <summary>The room kept round the beekeeper and between prices, in canvas units.</summary>
     [Editable] private float _gap = 12;
@@ -33,6 +35,8 @@ public sealed class PinnedLayer : SceneComponent
 
     private GameSceneScanner _scanner = null!;
     private CanvasRoot _canvas = null!;
+    private readonly List<MeshRenderer> _parts = [];
+    private Character? _partsOf;
 
     /// <summary>The screen rectangle round the beekeeper in this frame, in pixels.</summary>
     public Rect Beekeeper { get; private set; }
@@ -51,7 +55,7 @@ public sealed class PinnedLayer : SceneComponent
         }
 
         // A scene without him still has its prices kept apart.
-        Beekeeper = _scanner.Player is { } player ? BoxOnScreen(camera, player.Transform.Position, _body) : default;
+        Beekeeper = _scanner.Player is { } player ? Swept(Beekeeper, DrawnOnScreen(camera, player)) : default;
         Span<Rect> inTheWay = stackalloc Rect[MostPrices + 1];
         inTheWay[0] = Beekeeper;
         var (children, count) = (Transform.Children, 1);
@@ -123,11 +127,47 @@ public sealed class PinnedLayer : SceneComponent
         return count;
     }
 
-    /// <summary>The screen rectangle round a box standing with its bottom's middle on the point.</summary>
-    private static Rect BoxOnScreen(Camera camera, Vector3 foot, Vector3 size)
+    /// <summary>The screen rectangle round the parts of his model as they are posed, less the jars he carries.</summary>
+    private Rect DrawnOnScreen(Camera camera, Character player)
     {
-        var half = new Vector3(size.X / 2, 0, size.Z / 2);
-        return BoxOnScreen(camera, null, foot - half, foot + half + new Vector3(0, size.Y, 0));
+        // His parts are found once; the jars that come and go on his back are not among them.
+        if (_partsOf != player)
+        {
+            _partsOf = player;
+            _parts.Clear();
+            _parts.AddRange(
+                player.SceneObject.FindChild("Model")?.FindAllInChildren<MeshRenderer>(includeInactive: true) ?? []);
+            _parts.RemoveAll(part => part.FindInParents<Stacker3D>() is not null);
+        }
+
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in _parts)
+        {
+            if (part.Mesh is { Bounds: var bounds } && part.SceneObject.IsActiveInHierarchy)
+            {
+                var drawn = BoxOnScreen(camera, part.Transform, bounds.Min, bounds.Max);
+                (low, high) = (Vector2.Min(low, drawn.Min), Vector2.Max(high, drawn.Max));
+            }
+        }
+
+        return low.X <= high.X ? Rect.Between(low, high) : default;
+    }
+
+    /// <summary>
+    /// The rectangle that takes in all that he is drawn over at once and shrinks back to him smoothly; where he has
+    /// jumped clear of where he was, it starts anew.
+    /// </summary>
+    private Rect Swept(Rect was, Rect drawn)
+    {
+        if (!was.Overlaps(drawn))
+        {
+            return drawn;
+        }
+
+        var shrink = Follow(ShrinkSpeed);
+        return Rect.Between(
+            Vector2.Min(drawn.Min, Vector2.Lerp(was.Min, drawn.Min, shrink)),
+            Vector2.Max(drawn.Max, Vector2.Lerp(was.Max, drawn.Max, shrink)));
     }
 
     private static Rect BoxOnScreen(Camera camera, Transform? space, Vector3 min, Vector3 max)
@@ -144,8 +184,9 @@ public sealed class PinnedLayer : SceneComponent
     }
 
     /// <summary>
-    /// Moves the price towards its place for the frame, clear of him and of the prices before it, and fades it while it
-    /// cannot be; gives where it is going. The span holds him first and then the places of the prices before it.
+    /// Moves the price towards its place for the frame, clear of him and of the prices before it where it can be, and
+    /// fades it while it is drawn over him; gives where it is going. The span holds him first and then the places of
+    /// the prices before it.
     /// </summary>
     private Rect Place(CanvasResourceRequirements list, ReadOnlySpan<Rect> inTheWay)
     {
@@ -155,26 +196,25 @@ public sealed class PinnedLayer : SceneComponent
         pin.Reposition();
         var hung = rect.ScreenRect;
         var gap = _gap * _canvas.ScaleFactor;
-        var overHim = false;
-        if (Aside(hung, inTheWay, gap) is not { } aside)
-        {
-            aside = Aside(hung, inTheWay[1..], gap) ?? Vector2.Zero;
-            overHim = ClearMove.Moved(hung, aside).Overlaps(Beekeeper);
-        }
+        var aside = Aside(shown, hung, inTheWay, gap) ?? Aside(shown, hung, inTheWay[1..], gap) ?? Vector2.Zero;
 
-        // It moves and fades smoothly, so that it does not jump about while he walks past.
-        pin.TranslateOnCanvas = new Vector3(Vector2.Lerp(shown, aside, Follow(MoveSpeed)), 0);
+        // It moves and fades smoothly, so that it does not jump about while he walks past, though it never glides
+        // across him. It fades by where it is drawn.
+        var move = ClearMove.Glide(hung, shown, aside, Follow(MoveSpeed), Beekeeper);
+        pin.TranslateOnCanvas = new Vector3(move, 0);
         pin.Reposition();
+        var overHim = ClearMove.Moved(hung, move).Overlaps(Beekeeper);
         group.Alpha += ((overHim ? _fadedAlpha : 1) - group.Alpha) * Follow(FadeSpeed);
         return ClearMove.Moved(hung, aside);
     }
 
-    private Vector2? Aside(Rect hung, ReadOnlySpan<Rect> inTheWay, float gap)
+    /// <summary>None where it hangs clear; else the move that it has while that is still clear, or the nearest.</summary>
+    private Vector2? Aside(Vector2 shown, Rect hung, ReadOnlySpan<Rect> inTheWay, float gap)
     {
         var reach = _reach * _canvas.ScaleFactor;
         return ClearMove.IsClear(hung, inTheWay, gap)
             ? Vector2.Zero
-            : ClearMove.Nearest(hung, inTheWay, gap, Rect.Between(-reach, reach), Engine.App.ScreenSize);
+            : ClearMove.Kept(shown, hung, inTheWay, gap, Rect.Between(-reach, reach), Engine.App.ScreenSize);
     }
 
     private float Follow(float speed) => 1 - MathF.Exp(-speed * Clock.DeltaTime);

@@ -19,10 +19,13 @@ public sealed class GoalGuide : SceneComponent
     /// <summary>The share of its image that the drawn hand leaves empty on each side.</summary>
     private const float Bleed = 0.1f;
 
-    // It comes from above and a little to the side, which leaves the prices under a pad free to read. Where it would
-    // hide the price of a pad beside the goal it comes from another side, or from further back along its line.
+    // It comes from above and a little to the side. Where it would hide him, a price or the quest card it comes from
+    // further round, from below at last, or from further back along its line.
     private static readonly float[] RestingAngles =
-        [0.85f * MathF.PI, -0.85f * MathF.PI, 0.6f * MathF.PI, -0.6f * MathF.PI];
+    [
+        0.85f * MathF.PI, -0.85f * MathF.PI, 0.6f * MathF.PI, -0.6f * MathF.PI,
+        0.35f * MathF.PI, -0.35f * MathF.PI, 0.1f * MathF.PI, -0.1f * MathF.PI,
+    ];
 
     // At the edge it shows the way to a goal far off, which it still does when it slides a little along the edge, by so
     // many canvas units, though never past the margins.

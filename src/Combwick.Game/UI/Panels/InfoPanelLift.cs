@@ -20,7 +20,7 @@ public sealed class InfoPanelLift : SceneComponent
     [Editable] private float _aside = 140;
 
     /// <summary>How far it may sink onto its building rather than rise off the screen, in canvas units.</summary>
-    [Editable] private float _sink = 40;
+    [Editable] private float _sink = 64;
 
     private GameSceneScanner _scanner = null!;
     private SceneBoundPositionCanvasElement _pin = null!;
@@ -45,16 +45,21 @@ public sealed class InfoPanelLift : SceneComponent
         inTheWay[0] = pinned.Beekeeper;
         var count = 1 + pinned.ShownPrices(inTheWay[1..(MostPrices + 1)]);
         count += pinned.ShownPads(inTheWay[count..]);
-        var lift = ClearLift(_rect.ScreenRect, inTheWay[..count], _gap * _canvas.ScaleFactor);
+        var hung = _rect.ScreenRect;
+        var lift = ClearLift(hung, inTheWay[..count], _gap * _canvas.ScaleFactor, _lift ?? Vector2.Zero);
 
-        // It appears where it belongs, and moves smoothly from then on.
-        _lift = _lift is { } shown ? Vector2.Lerp(shown, lift, 1 - MathF.Exp(-MoveSpeed * Clock.DeltaTime)) : lift;
+        // It appears where it belongs, and moves smoothly from then on, though never across him.
+        var follow = 1 - MathF.Exp(-MoveSpeed * Clock.DeltaTime);
+        _lift = _lift is { } shown ? ClearMove.Glide(hung, shown, lift, follow, pinned.Beekeeper) : lift;
         _pin.TranslateOnCanvas = new Vector3(_lift.Value, 0);
         _pin.Reposition();
     }
 
-    /// <summary>The least move that takes the panel clear of all in the way and keeps it on the screen.</summary>
-    private Vector2 ClearLift(Rect panel, ReadOnlySpan<Rect> inTheWay, float gap)
+    /// <summary>
+    /// None where it hangs clear and on the screen; else the move that it has while that is still clear, or the least
+    /// move that takes it clear and keeps it on the screen.
+    /// </summary>
+    private Vector2 ClearLift(Rect panel, ReadOnlySpan<Rect> inTheWay, float gap, Vector2 shown)
     {
         var screen = (Vector2)Engine.App.ScreenSize;
         var highest = screen.Y - panel.Max.Y;
@@ -67,6 +72,6 @@ public sealed class InfoPanelLift : SceneComponent
         var (across, sink) = (_aside * _canvas.ScaleFactor, _sink * _canvas.ScaleFactor);
         var lowest = Math.Min(0, highest) - sink;
         var range = Rect.Between(new Vector2(-across, lowest), new Vector2(across, Math.Max(lowest, highest)));
-        return ClearMove.Nearest(panel, inTheWay, gap, range, screen) ?? new Vector2(0, Math.Min(0, highest));
+        return ClearMove.Kept(shown, panel, inTheWay, gap, range, screen) ?? new Vector2(0, Math.Min(0, highest));
     }
 }

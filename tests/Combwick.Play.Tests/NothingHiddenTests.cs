@@ -17,8 +17,8 @@ public sealed class NothingHiddenTests
 
     /// <summary>
     /// By every shop, garden, hive and pad, before and after each area rises: he stays in view under the prices, the
-    /// panels and the hand; prices do not touch; no panel covers a pad or a price, nor rises above the screen; and the
-    /// hand stays off the quest card.
+    /// panels and the hand; prices do not touch; no panel covers a pad, a price or the quest card, nor rises above the
+    /// screen; and the hand stays off the quest card.
     /// </summary>
     [Theory]
     [InlineData(0)]
@@ -103,19 +103,31 @@ public sealed class NothingHiddenTests
     }
 
     [Fact]
-    public void On_a_low_screen_a_panel_sinks_rather_than_rise_above_its_top()
+    public void A_panel_whose_building_stands_high_is_lowered_under_the_top_of_the_screen_rather_than_cut_off()
     {
         using var game = Shortcuts.StartOnIsland(0);
-        game.Engine.App.ScreenSize = new Int2(1280, 300);
-        var (lifted, seen) = (new List<string>(), 0);
-
         game.All<LockedArea>().ForEach(area => Raise(game, area));
         var building = game.All<UIPanelArea>().First(area => area.SceneObject.IsActiveInHierarchy);
+        var top = game.Engine.App.ScreenSize.Y;
+        var (lifted, seen) = (new List<string>(), 0);
+
         foreach (var spot in SpotsBy(game, building.Transform.Position, 0.8f))
         {
             StandAt(game, spot);
             seen += Panels(game).Count();
-            lifted.AddRange(Panels(game).Where(panel => panel.Max.Y > 300.5f).Select(panel => $"{panel} from {spot}"));
+            foreach (var panel in game.Get<UIManager>().Popups.OfType<InfoPanelPopup>().Where(panel => panel.IsVisible))
+            {
+                // Its place is lifted far over the top of the screen.
+                var host = panel.Require<SceneBoundPositionCanvasElement>().BoundObject!;
+                host.Position += new Vector3(0, 12, 0);
+                game.Run(seconds: 1);
+                if (panel.IsVisible && panel.Require<CanvasRect>().ScreenRect.Max.Y > top + 0.5f)
+                {
+                    lifted.Add($"{panel.Require<CanvasRect>().ScreenRect} from {spot}");
+                }
+
+                host.Position -= new Vector3(0, 12, 0);
+            }
         }
 
         Assert.NotEqual(0, seen);
@@ -218,6 +230,11 @@ public sealed class NothingHiddenTests
             foreach (var pad in pads.Where(pad => panel.Overlaps(pad.Rect)))
             {
                 yield return $"a panel on the pad of {pad.Name}";
+            }
+
+            if (panel.Overlaps(card))
+            {
+                yield return "a panel on the quest card";
             }
 
             if (panel.Max.Y > game.Engine.App.ScreenSize.Y + 0.5f)

@@ -2,8 +2,9 @@ namespace Combwick;
 
 /// <summary>
 /// Moves the info panel on its object from where it hangs to the nearest place, a little to either side, up, or down
-/// onto its building, in which it touches neither the beekeeper, a pad nor a price, and is wholly on the screen. Where
-/// no such place is, it hangs where it belongs, lowered under the top of the screen if it would be over it.
+/// onto its building, in which it touches neither the beekeeper, a pad, a price nor the quest card, and is wholly on
+/// the screen; once there it stays while that place is clear. Where no such place is, it hangs where it belongs,
+/// lowered under the top of the screen if it would be over it.
 /// </summary>
 [ExecutionOrder(2)] // After the prices have stood aside for the frame.
 public sealed class InfoPanelLift : SceneComponent
@@ -41,9 +42,10 @@ public sealed class InfoPanelLift : SceneComponent
         _pin.TranslateOnCanvas = Vector3.Zero;
         _pin.Reposition();
         var pinned = _scanner.UI.Pinned;
-        Span<Rect> inTheWay = stackalloc Rect[(MostPrices * 2) + 1];
+        Span<Rect> inTheWay = stackalloc Rect[(MostPrices * 2) + 2];
         inTheWay[0] = pinned.Beekeeper;
-        var count = 1 + pinned.ShownPrices(inTheWay[1..(MostPrices + 1)]);
+        inTheWay[1] = _scanner.UI.QuestCard is { SceneObject.IsActiveInHierarchy: true } card ? card.ScreenRect : pinned.Beekeeper;
+        var count = 2 + pinned.ShownPrices(inTheWay[2..(MostPrices + 2)]);
         count += pinned.ShownPads(inTheWay[count..]);
         var hung = _rect.ScreenRect;
         var lift = ClearLift(hung, inTheWay[..count], _gap * _canvas.ScaleFactor, _lift ?? Vector2.Zero);

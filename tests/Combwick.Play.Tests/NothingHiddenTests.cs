@@ -135,7 +135,7 @@ public sealed class NothingHiddenTests
     }
 
     [Fact]
-    public void The_hand_at_the_edge_keeps_within_the_margins_whichever_way_the_goal_lies()
+    public void The_hand_at_the_edge_keeps_within_the_margins_whichever_way_the_goal_lies_and_whatever_is_in_its_way()
     {
         using var game = Shortcuts.StartOnIsland(0);
         var (guide, hand) = (game.Get<GoalGuide>(), game.Get<CanvasTutorialPointer>());
@@ -145,21 +145,34 @@ public sealed class NothingHiddenTests
         var screen = (Vector2)game.Engine.App.ScreenSize;
         var outside = new List<string>();
 
-        for (var turn = 0; turn < 48; turn++)
+        // The quest card grown over all but a strip along the screen's left side leaves the hand no clear place at the
+        // left edge but past the margin.
+        foreach (var cardOverAll in (ReadOnlySpan<bool>)[false, true])
         {
-            var way = new Vector2(MathF.Cos(turn * MathF.Tau / 48), MathF.Sin(turn * MathF.Tau / 48));
-            guide.Goal = goal.SceneObject;
-            goal.Position = player + (new Vector3(way.X, 0, way.Y) * 60);
-            game.Run(seconds: 1);
-            var tip = hand.Transform.Position.XY();
-            if (!hand.IsVisible || tip.X < margin.X - 1 || tip.Y < margin.Y - 1
-                || tip.X > screen.X - margin.X + 1 || tip.Y > screen.Y - margin.Y + 1)
+            var card = game.Get<UIScanner>().QuestCard;
+            if (cardOverAll)
             {
-                outside.Add($"{tip} towards {way}");
+                (card.Size, card.AnchoredPosition) = (screen * 4, card.AnchoredPosition + new Vector2(110, 0));
+            }
+
+            for (var turn = 0; turn < 48; turn++)
+            {
+                var way = new Vector2(MathF.Cos(turn * MathF.Tau / 48), MathF.Sin(turn * MathF.Tau / 48));
+                guide.Goal = goal.SceneObject;
+                goal.Position = player + (new Vector3(way.X, 0, way.Y) * 60);
+                game.Run(seconds: 1);
+
+                // Where its finger is drawn, whichever way it has slid along the edge.
+                var tip = hand.Image.Transform.Position.XY();
+                if (!hand.IsVisible || tip.X < margin.X - 1 || tip.Y < margin.Y - 1
+                    || tip.X > screen.X - margin.X + 1 || tip.Y > screen.Y - margin.Y + 1)
+                {
+                    outside.Add($"{tip} towards {way}{(cardOverAll ? " past the card" : "")}");
+                }
             }
         }
 
-        Assert.Empty(outside);
+        AssertNone(outside);
     }
 
     /// <summary>Fails with every fault, one a line, so that none is cut short.</summary>

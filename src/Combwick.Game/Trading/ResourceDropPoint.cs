@@ -49,6 +49,9 @@ public class ResourceDropPoint : SceneComponent, IContactListener
 
     public Vector3 DropPoint => _dropPoint.Position;
 
+    /// <summary>The pad as it is drawn.</summary>
+    public Transform Placeholder => _placeholder;
+
     private IEnumerable<ICurrencyRequirement> Requirements => _purchasable.CurrencyRequirements.Values;
 
     protected override void OnCreate()

@@ -10,6 +10,9 @@ public sealed class UIScanner : SceneComponent
     /// <summary>Where the displays pinned over things in the world are put.</summary>
     [Editable] public PinnedLayer Pinned { get; set; } = null!;
 
+    /// <summary>The card that tells the quest, which nothing that points may hide.</summary>
+    [Editable] public CanvasRect QuestCard { get; set; } = null!;
+
     /// <summary>Where info panels are put.</summary>
     [Editable] public Transform PanelLayer { get; set; } = null!;
 

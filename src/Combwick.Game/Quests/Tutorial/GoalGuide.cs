@@ -4,6 +4,7 @@ namespace Combwick;
 /// Keeps the pointer beside it on a goal, or at the screen's edge and turned towards a goal that is out of view. It
 /// steps aside once the player is there, and while the game is paused or a window is open.
 /// </summary>
+[ExecutionOrder(2)] // After the prices have stood aside for the frame.
 public sealed class GoalGuide : SceneComponent
 {
     private const float TurnSpeed = 12;
@@ -18,10 +19,13 @@ public sealed class GoalGuide : SceneComponent
     /// <summary>The share of its image that the drawn hand leaves empty on each side.</summary>
     private const float Bleed = 0.1f;
 
-    // It comes from above and a little to the side, which leaves the prices under a pad free to read. Where it would
-    // hide the price of a pad beside the goal it comes from another side, or from further back along its line.
+    // It comes from above and a little to the side. Where it would hide him, a price or the quest card it comes from
+    // further round, from below at last, or from further back along its line.
     private static readonly float[] RestingAngles =
-        [0.85f * MathF.PI, -0.85f * MathF.PI, 0.6f * MathF.PI, -0.6f * MathF.PI];
+    [
+        0.85f * MathF.PI, -0.85f * MathF.PI, 0.6f * MathF.PI, -0.6f * MathF.PI,
+        0.35f * MathF.PI, -0.35f * MathF.PI, 0.1f * MathF.PI, -0.1f * MathF.PI,
+    ];
 
     // At the edge it shows the way to a goal far off, which it still does when it slides a little along the edge, by so
     // many canvas units, though never past the margins.
@@ -35,7 +39,7 @@ public sealed class GoalGuide : SceneComponent
     private GameSceneScanner _scanner = null!;
     private CanvasTutorialPointer _pointer = null!;
     private CanvasRoot _canvas = null!;
-    private (float Angle, Vector2 Shift) _pose;
+    private Pose _pose;
     private Vector2 _shift;
 
     /// <summary>The guide is switched on only while it has one.</summary>
@@ -121,60 +125,103 @@ public sealed class GoalGuide : SceneComponent
 
     /// <summary>
     /// The first pose, by the angles and the slides along the edge in their order, drawing back as little as need be,
-    /// in which the hand hides no price. It keeps the pose that it has while that still hides none, so as not to waver.
+    /// in which the hand hides neither the beekeeper, a price nor the quest card. Where the first is not clear, it
+    /// keeps the pose that it has while that is still clear, so as not to waver; at the edge its angle follows the
+    /// goal, so the pose is known by its place in the order rather than by its angle.
     /// </summary>
     /// <param name="edge">The way along the edge that the tip is on, and the bounds that the tip keeps to.</param>
     /// <returns>The angle, and the shift of the hand in its own turned frame.</returns>
     private (float Angle, Vector2 Shift) ClearPose(
         Vector2 tip, Rect hand, ReadOnlySpan<float> angles, ReadOnlySpan<float> slides, (Vector2 Way, Rect Bounds) edge)
     {
-        if (!HidesPrice(tip, hand, angles[0], Vector2.Zero))
+        var first = new Pose(0, 0, 0, 0, slides.Length > 1);
+        var kept = _pose != first && _pose.AtEdge == first.AtEdge;
+        if (IsClear(first, tip, hand, angles, slides, edge))
         {
-            return _pose = (angles[0], Vector2.Zero);
+            _pose = first;
+        }
+        else if (!kept || !IsClear(_pose, tip, hand, angles, slides, edge))
+        {
+            _pose = FirstClear(tip, hand, angles, slides, edge, kept ? _pose : first) ?? first;
         }
 
-        if (angles.Contains(_pose.Angle) && !HidesPrice(tip, hand, _pose.Angle, _pose.Shift))
-        {
-            return _pose;
-        }
+        return Turned(_pose, angles, slides, edge.Way);
+    }
 
+    /// <summary>The first clear pose in the order, passing over the ones already found wanting.</summary>
+    private Pose? FirstClear(
+        Vector2 tip, Rect hand, ReadOnlySpan<float> angles, ReadOnlySpan<float> slides, (Vector2 Way, Rect Bounds) edge,
+        Pose tried)
+    {
         for (var step = 0; step < BackOffs; step++)
         {
-            foreach (var angle in angles)
+            for (var angle = 0; angle < angles.Length; angle++)
             {
                 // In a corner the tip is on two edges at once.
                 for (var side = 0; side < 2; side++)
                 {
-                    var way = side == 0 ? edge.Way : new Vector2(edge.Way.Y, edge.Way.X);
-                    foreach (var slide in slides)
+                    for (var slide = 0; slide < slides.Length; slide++)
                     {
-                        var along = way * slide;
-                        var shift = Vector2.Transform(along, Matrix3x2.CreateRotation(-angle))
-                            - new Vector2(0, step * BackOffStep);
-                        // The tip lies on the bounds, which a pixel more takes in.
-                        if ((slide == 0 || edge.Bounds.Grown(Vector2.One).Contains(tip + (along * _canvas.ScaleFactor)))
-                            && !HidesPrice(tip, hand, angle, shift))
+                        var pose = new Pose(angle, side, slide, step, tried.AtEdge);
+                        if ((step, angle, side, slide) != (0, 0, 0, 0) && pose != tried
+                            && IsClear(pose, tip, hand, angles, slides, edge))
                         {
-                            return _pose = (angle, shift);
+                            return pose;
                         }
                     }
                 }
             }
         }
 
-        return _pose = (angles[0], Vector2.Zero);
+        return null;
     }
 
+    /// <summary>Whether the pose keeps the tip within the bounds and the hand clear of what it must not hide.</summary>
+    private bool IsClear(
+        Pose pose, Vector2 tip, Rect hand, ReadOnlySpan<float> angles, ReadOnlySpan<float> slides,
+        (Vector2 Way, Rect Bounds) edge)
+    {
+        if (pose.Angle >= angles.Length || pose.Slide >= slides.Length)
+        {
+            return false;
+        }
+
+        var along = Way(pose, edge.Way) * slides[pose.Slide];
+        var (angle, shift) = Turned(pose, angles, slides, edge.Way);
+
+        // The tip lies on the bounds, which a pixel more takes in.
+        return (slides[pose.Slide] == 0 || edge.Bounds.Grown(Vector2.One).Contains(tip + (along * _canvas.ScaleFactor)))
+            && !HidesAnything(tip, hand, angle, shift);
+    }
+
+    /// <summary>The angle of the pose, and the shift of the hand in its own turned frame.</summary>
+    private static (float Angle, Vector2 Shift) Turned(
+        Pose pose, ReadOnlySpan<float> angles, ReadOnlySpan<float> slides, Vector2 way)
+    {
+        var angle = angles[pose.Angle];
+        var along = Way(pose, way) * slides[pose.Slide];
+        var back = new Vector2(0, pose.Step * BackOffStep);
+        return (angle, Vector2.Transform(along, Matrix3x2.CreateRotation(-angle)) - back);
+    }
+
+    private static Vector2 Way(Pose pose, Vector2 way) => pose.Side == 0 ? way : new Vector2(way.Y, way.X);
+
     /// <summary>
-    /// Whether the hand, drawn in canvas units round its tip and shifted in its own turned frame, would hide a price
-    /// anywhere in its tap.
+    /// Whether the hand, drawn in canvas units round its tip and shifted in its own turned frame, would hide the
+    /// beekeeper, a price or the quest card anywhere in its tap.
     /// </summary>
-    private bool HidesPrice(Vector2 tip, Rect hand, float angle, Vector2 shift)
+    private bool HidesAnything(Vector2 tip, Rect hand, float angle, Vector2 shift)
     {
         var swept = Rect.Between(hand.Min + shift - new Vector2(0, _tapDistance), hand.Max + shift);
         var toScreen = Matrix3x2.CreateScale(_canvas.ScaleFactor)
             * Matrix3x2.CreateRotation(angle)
             * Matrix3x2.CreateTranslation(tip);
-        return _scanner.UI.Pinned.HidesPrice(swept.Transformed(toScreen));
+        var onScreen = swept.Transformed(toScreen);
+        return _scanner.UI.Pinned.Hides(onScreen)
+            || (_scanner.UI.QuestCard is { SceneObject.IsActiveInHierarchy: true } card
+                && card.ScreenRect.Overlaps(onScreen));
     }
+
+    /// <summary>A pose by its place in the order: angle, side of a corner, slide and drawing back.</summary>
+    private readonly record struct Pose(int Angle, int Side, int Slide, int Step, bool AtEdge);
 }

@@ -1,31 +1,33 @@
 namespace Combwick;
 
 /// <summary>
-/// Moves the info panel on its object up or down from where it hangs, to the nearest place in which it hides neither
-/// the beekeeper nor a price of a pad, wherever he stands by what it describes. It stays on the screen.
+/// Moves the info panel on its object from where it hangs to the nearest place, a little to either side, up, or down
+/// onto its building, in which it touches neither the beekeeper, a pad, a price nor the quest card, and is wholly on
+/// the screen; once there it stays while that place is clear. Where no such place is, it hangs where it belongs,
+/// lowered under the top of the screen if it would be over it.
 /// </summary>
-[ExecutionOrder(1)] // After every pinned display has been placed for the frame.
+[ExecutionOrder(2)] // After the prices have stood aside for the frame.
 public sealed class InfoPanelLift : SceneComponent
 {
     private const float MoveSpeed = 14;
 
-    /// <summary>How many prices it keeps clear of at most; a level shows only a few at a time.</summary>
+    /// <summary>How many pads and prices it keeps clear of at most; a level shows only a few at a time.</summary>
     private const int MostPrices = 32;
 
-    /// <summary>The box that the beekeeper fills, hat and arms included, standing on its bottom.</summary>
-    [Editable] private Vector3 _body = new(1.2f, 1.95f, 1.2f);
-
-    /// <summary>The room kept round the beekeeper and the prices, and inside the screen, in canvas units.</summary>
+    /// <summary>The room kept round the beekeeper, the pads and the prices, in canvas units.</summary>
     [Editable] private float _gap = 6;
 
+    /// <summary>How far it may step to either side of its building, in canvas units.</summary>
+    [Editable] private float _aside = 140;
+
     /// <summary>How far it may sink onto its building rather than rise off the screen, in canvas units.</summary>
-    [Editable] private float _sink = 40;
+    [Editable] private float _sink = 64;
 
     private GameSceneScanner _scanner = null!;
     private SceneBoundPositionCanvasElement _pin = null!;
     private CanvasRect _rect = null!;
     private CanvasRoot _canvas = null!;
-    private float _lift = float.NaN;
+    private Vector2? _lift;
 
     protected override void OnCreate()
     {
@@ -37,75 +39,41 @@ public sealed class InfoPanelLift : SceneComponent
 
     protected override void OnAfterFrame()
     {
-        if (Engine.Stage.MainCamera is not { } camera)
-        {
-            return;
-        }
-
         _pin.TranslateOnCanvas = Vector3.Zero;
         _pin.Reposition();
-        Span<Rect> inTheWay = stackalloc Rect[MostPrices + 1];
-        inTheWay[0] = BodyOnScreen(camera);
-        var count = 1 + _scanner.UI.Pinned.ShownPrices(inTheWay[1..]);
-        var lift = ClearLift(_rect.ScreenRect, inTheWay[..count], _gap * _canvas.ScaleFactor);
+        var pinned = _scanner.UI.Pinned;
+        Span<Rect> inTheWay = stackalloc Rect[(MostPrices * 2) + 2];
+        inTheWay[0] = pinned.Beekeeper;
+        inTheWay[1] = _scanner.UI.QuestCard is { SceneObject.IsActiveInHierarchy: true } card ? card.ScreenRect : pinned.Beekeeper;
+        var count = 2 + pinned.ShownPrices(inTheWay[2..(MostPrices + 2)]);
+        count += pinned.ShownPads(inTheWay[count..]);
+        var hung = _rect.ScreenRect;
+        var lift = ClearLift(hung, inTheWay[..count], _gap * _canvas.ScaleFactor, _lift ?? Vector2.Zero);
 
-        // It appears where it belongs, and moves smoothly from then on.
-        _lift = float.IsNaN(_lift) ? lift : _lift + ((lift - _lift) * (1 - MathF.Exp(-MoveSpeed * Clock.DeltaTime)));
-        _pin.TranslateOnCanvas = new Vector3(0, _lift, 0);
+        // It appears where it belongs, and moves smoothly from then on, though never across him.
+        var follow = 1 - MathF.Exp(-MoveSpeed * Clock.DeltaTime);
+        _lift = _lift is { } shown ? ClearMove.Glide(hung, shown, lift, follow, pinned.Beekeeper) : lift;
+        _pin.TranslateOnCanvas = new Vector3(_lift.Value, 0);
         _pin.Reposition();
     }
 
-    /// <summary>The least move, up or down, that takes the panel clear of all in the way; none if none does.</summary>
-    private float ClearLift(Rect panel, ReadOnlySpan<Rect> inTheWay, float gap)
+    /// <summary>
+    /// None where it hangs clear and on the screen; else the move that it has while that is still clear, or the least
+    /// move that takes it clear and keeps it on the screen.
+    /// </summary>
+    private Vector2 ClearLift(Rect panel, ReadOnlySpan<Rect> inTheWay, float gap, Vector2 shown)
     {
-        if (IsClear(panel, 0, inTheWay, gap))
+        var screen = (Vector2)Engine.App.ScreenSize;
+        var highest = screen.Y - panel.Max.Y;
+        if (highest >= 0 && ClearMove.IsClear(panel, inTheWay, gap))
         {
-            return 0;
+            return Vector2.Zero;
         }
 
-        var (lowest, highest) = (-_sink * _canvas.ScaleFactor, Engine.App.ScreenSize.Y - gap - panel.Max.Y);
-        var best = float.NaN;
-        foreach (var obstacle in inTheWay)
-        {
-            foreach (var lift in (ReadOnlySpan<float>)[obstacle.Max.Y + gap - panel.Y, obstacle.Y - gap - panel.Max.Y])
-            {
-                if (lift >= lowest && lift <= highest
-                    && (float.IsNaN(best) || MathF.Abs(lift) < MathF.Abs(best))
-                    && IsClear(panel, lift, inTheWay, gap))
-                {
-                    best = lift;
-                }
-            }
-        }
-
-        return float.IsNaN(best) ? 0 : best;
-    }
-
-    private static bool IsClear(Rect panel, float lift, ReadOnlySpan<Rect> inTheWay, float gap)
-    {
-        var moved = new Rect(panel.X, panel.Y + lift, panel.Width, panel.Height).Grown(new Vector2(gap));
-        foreach (var obstacle in inTheWay)
-        {
-            if (moved.Overlaps(obstacle))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private Rect BodyOnScreen(Camera camera)
-    {
-        var feet = _scanner.Player.Transform.Position;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var share = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) - new Vector3(0.5f, 0, 0.5f);
-            var onScreen = camera.WorldToScreen(feet + (_body * share)).XY();
-            (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
-        }
-
-        return Rect.Between(min, max);
+        // Off the top of the screen, it sinks from the top rather than from where it hangs.
+        var (across, sink) = (_aside * _canvas.ScaleFactor, _sink * _canvas.ScaleFactor);
+        var lowest = Math.Min(0, highest) - sink;
+        var range = Rect.Between(new Vector2(-across, lowest), new Vector2(across, Math.Max(lowest, highest)));
+        return ClearMove.Kept(shown, panel, inTheWay, gap, range, screen) ?? new Vector2(0, Math.Min(0, highest));
     }
 }

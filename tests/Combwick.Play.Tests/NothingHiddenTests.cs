@@ -191,7 +191,7 @@ public sealed class NothingHiddenTests
                 Opaque: price.Require<CanvasGroup>().Alpha > 0.5f))
             .ToList();
         var pads = game.All<ResourceDropPoint>(includeInactive: false)
-            .Select(pad => (Name: NameOf(pad.SceneObject), Rect: DrawnOnScreen(game, pad.Placeholder.SceneObject)))
+            .Select(pad => (Name: NameOf(pad.SceneObject), Rect: OnScreen.Drawn(game, pad.Placeholder.SceneObject)))
             .ToList();
         var panels = Panels(game).ToList();
         var hand = game.Get<CanvasTutorialPointer>();
@@ -312,28 +312,7 @@ public sealed class NothingHiddenTests
 
     /// <summary>The screen rectangle round his model as it is posed, less the jars on his back.</summary>
     private static Rect BeekeeperOnScreen(TestGame game) =>
-        DrawnOnScreen(game, game.Get<GameSceneScanner>().Player.SceneObject.FindChild("Model")!);
-
-    /// <summary>The screen rectangle round what is drawn of the object and its children, less jars carried.</summary>
-    private static Rect DrawnOnScreen(TestGame game, SceneObject model)
-    {
-        var camera = game.Engine.Stage.MainCamera!;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var parts = model.FindAllInChildren<MeshRenderer>().Where(part => part.FindInParents<Stacker3D>() is null);
-        foreach (var part in parts)
-        {
-            var bounds = part.Mesh!.Bounds;
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var share = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1);
-                var local = Vector3.Lerp(bounds.Min, bounds.Max, share);
-                var onScreen = camera.WorldToScreen(part.Transform.ToWorldPoint(local)).XY();
-                (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
-            }
-        }
-
-        return Rect.Between(min, max);
-    }
+        OnScreen.Drawn(game, game.Get<GameSceneScanner>().Player.SceneObject.FindChild("Model")!);
 
     /// <summary>Whether any of the hand as drawn, inside the margin that its turned picture leaves, is on it.</summary>
     private static bool HandCovers(CanvasRect image, Rect area)

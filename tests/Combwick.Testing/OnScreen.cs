@@ -4,13 +4,14 @@ namespace Combwick.Testing;
 public static class OnScreen
 {
     /// <summary>The rectangle round the beekeeper's figure as it is posed, less the jars and the axe.</summary>
-    public static Rect Beekeeper(TestGame game)
-    {
-        var model = game.Get<GameSceneScanner>().Player.SceneObject.FindChild("Model")!;
-        var parts = model.FindAllInChildren<MeshRenderer>()
-            .Where(part => part.FindInParents<Stacker3D>() is null && part.Find<ChoppingAxe>() is null);
-        return Around(game, parts);
-    }
+    public static Rect Beekeeper(TestGame game) =>
+        Drawn(game, game.Get<GameSceneScanner>().Player.SceneObject.FindChild("Model")!, withTools: false);
+
+    /// <summary>The rectangle round what is drawn of the object and its children, less jars carried.</summary>
+    /// <param name="withTools">Whether an axe in hand counts, as it does for what it may hide.</param>
+    public static Rect Drawn(TestGame game, SceneObject model, bool withTools = true) => Around(game,
+        model.FindAllInChildren<MeshRenderer>().Where(part => part.FindInParents<Stacker3D>() is null
+            && (withTools || part.Find<ChoppingAxe>() is null)));
 
     /// <summary>The rectangle round the models drawn by the renderers.</summary>
     public static Rect Around(TestGame game, IEnumerable<MeshRenderer> parts)

@@ -70,7 +70,8 @@ public static class ClearMove
     }
 
     /// <summary>Whether the move is within the range and leaves the rectangle on the screen and clear.</summary>
-    private static bool Fits(Rect rect, Vector2 move, ReadOnlySpan<Rect> inTheWay, float gap, Rect range, Vector2 screen)
+    private static bool Fits(
+        Rect rect, Vector2 move, ReadOnlySpan<Rect> inTheWay, float gap, Rect range, Vector2 screen)
     {
         var moved = Moved(rect, move);
         return move.X >= range.X && move.Y >= range.Y && move.X <= range.Max.X && move.Y <= range.Max.Y

@@ -127,7 +127,7 @@ public sealed class PinnedLayer : SceneComponent
         return count;
     }
 
-    /// <summary>The screen rectangle round the parts of his model as they are posed, less the jars he carries.</summary>
+    /// <summary>The screen rectangle round the parts of his model less the jars on his back.</summary>
     private Rect DrawnOnScreen(Camera camera, Character player)
     {
         // His parts are found once; the jars that come and go on his back are not among them.
@@ -208,7 +208,7 @@ public sealed class PinnedLayer : SceneComponent
         return ClearMove.Moved(hung, aside);
     }
 
-    /// <summary>None where it hangs clear; else the move that it has while that is still clear, or the nearest.</summary>
+    /// <summary>None where it hangs clear; else the move it has while that is still clear, or the nearest.</summary>
     private Vector2? Aside(Vector2 shown, Rect hung, ReadOnlySpan<Rect> inTheWay, float gap)
     {
         var reach = _reach * _canvas.ScaleFactor;

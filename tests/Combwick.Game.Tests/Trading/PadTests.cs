@@ -47,7 +47,8 @@ public class PadTests
             Assert.True(TakesFromFeetAt(pad.Position + (outward * ((rim * 0.98f) + toes))), $"On it at {yaw}°.");
             if (yaw is 0 or 90 or 270)
             {
-                Assert.False(TakesFromFeetAt(pad.Position + (outward * (rim + toes + 0.04f))), $"Beyond it at {yaw}°.");
+                var beyond = pad.Position + (outward * (rim + toes + 0.04f));
+                Assert.False(TakesFromFeetAt(beyond), $"Beyond it at {yaw}°.");
             }
         }
 

@@ -44,7 +44,9 @@ public sealed class InfoPanelLift : SceneComponent
         var pinned = _scanner.UI.Pinned;
         Span<Rect> inTheWay = stackalloc Rect[(MostPrices * 2) + 2];
         inTheWay[0] = pinned.Beekeeper;
-        inTheWay[1] = _scanner.UI.QuestCard is { SceneObject.IsActiveInHierarchy: true } card ? card.ScreenRect : pinned.Beekeeper;
+        inTheWay[1] = _scanner.UI.QuestCard is { SceneObject.IsActiveInHierarchy: true } card
+            ? card.ScreenRect
+            : pinned.Beekeeper;
         var count = 2 + pinned.ShownPrices(inTheWay[2..(MostPrices + 2)]);
         count += pinned.ShownPads(inTheWay[count..]);
         var hung = _rect.ScreenRect;

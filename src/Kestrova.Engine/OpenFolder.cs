@@ -38,15 +38,42 @@ public sealed class OpenFolder : IDisposable
     /// </summary>
     /// <param name="mode">The new file's permissions; null for those that the system gives a new file.</param>
     /// <returns>When the file was last written, in UTC.</returns>
-    /// <exception cref="IOException">The file cannot be made or written; one that was made stays.</exception>
+    /// <exception cref="IOException">
+    /// The file cannot be made or written; one that was made but not written whole is removed again.
+    /// </exception>
     public DateTime Create(string name, ReadOnlySpan<byte> content, UnixFileMode? mode)
     {
-        using var stream = OperatingSystem.IsWindows()
+        var stream = OperatingSystem.IsWindows()
             ? new FileStream(Full(name), FileMode.CreateNew, FileAccess.Write, FileShare.None)
             : new FileStream(FolderHandle.CreateIn(_handle!, name, mode), FileAccess.Write);
-        stream.Write(content);
-        stream.Flush(flushToDisk: true);
-        return File.GetLastWriteTimeUtc(stream.SafeFileHandle);
+        try
+        {
+            using (stream)
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+                return File.GetLastWriteTimeUtc(stream.SafeFileHandle);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A disk that is full would otherwise keep a draft for every save that it refused.
+            RemoveAfterFailedWrite(name);
+            throw;
+        }
+    }
+
+    /// <summary>Removes what a failed write left, keeping the write's own fault as the one that is told.</summary>
+    private void RemoveAfterFailedWrite(string name)
+    {
+        try
+        {
+            Remove(name);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The draft stays; the next save makes its own under a new name.
+        }
     }
 
     /// <summary>Renames a file, putting it in the place of any file that has the new name.</summary>

@@ -18,6 +18,8 @@ public sealed class SmallDisk : IDisposable
         _mounted = true;
     }
 
+    public string Folder => _folder;
+
     private string Filler => Path.Combine(_folder, "filler");
 
     /// <summary>Writes until there is no room left, then gives some back.</summary>

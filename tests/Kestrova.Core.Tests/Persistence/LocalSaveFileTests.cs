@@ -185,6 +185,23 @@ public sealed class LocalSaveFileTests : IDisposable
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_that_runs_out_of_room_leaves_the_last_save_and_no_draft_beside_it()
+    {
+        using var disk = new SmallDisk(Path.Combine(_test.DataDirectory, "disk"), kilobytes: 64);
+        var nested = _test.Asset<LedgerFile>("OnDisk");
+        Read(nested);
+        Write(nested, new Ledger { Scene = "Kept" });
+        disk.Fill(bytesLeft: 4096);
+
+        Assert.Throws<SaveFault>(() => Write(nested, new Ledger { Scene = new string('s', 20_000) }));
+
+        Assert.Equal("Kept", Read(nested)!.Scene);
+        var left = Directory.GetFileSystemEntries(disk.Folder).Select(Path.GetFileName).Order();
+        Assert.Equal(["filler", "savedata"], left);
+    }
+
+    [Fact]
     public void A_save_without_room_for_a_draft_beside_it_is_refused_before_anything_is_set_aside()
     {
         var cramped = _test.Asset<LedgerFile>("Cramped");

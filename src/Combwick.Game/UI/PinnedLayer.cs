@@ -192,9 +192,7 @@ public sealed class PinnedLayer : SceneComponent
     {
         var (pin, rect, group) = (list.SceneBoundPosition, list.Require<CanvasRect>(), list.Require<CanvasGroup>());
         var shown = pin.TranslateOnCanvas.XY();
-        pin.TranslateOnCanvas = Vector3.Zero;
-        pin.Reposition();
-        var hung = rect.ScreenRect;
+        var hung = ClearMove.Moved(rect.ScreenRect, -shown);
         var gap = _gap * _canvas.ScaleFactor;
         var aside = Aside(shown, hung, inTheWay, gap) ?? Aside(shown, hung, inTheWay[1..], gap) ?? Vector2.Zero;
 

@@ -39,17 +39,20 @@ public sealed class InfoPanelLift : SceneComponent
 
     protected override void OnAfterFrame()
     {
-        _pin.TranslateOnCanvas = Vector3.Zero;
-        _pin.Reposition();
         var pinned = _scanner.UI.Pinned;
         Span<Rect> inTheWay = stackalloc Rect[(MostPrices * 2) + 2];
-        inTheWay[0] = pinned.Beekeeper;
-        inTheWay[1] = _scanner.UI.QuestCard is { SceneObject.IsActiveInHierarchy: true } card
-            ? card.ScreenRect
-            : pinned.Beekeeper;
-        var count = 2 + pinned.ShownPrices(inTheWay[2..(MostPrices + 2)]);
+        var count = 0;
+        inTheWay[count++] = pinned.Beekeeper;
+        if (_scanner.UI.QuestCard is { SceneObject.IsActiveInHierarchy: true } card)
+        {
+            inTheWay[count++] = card.ScreenRect;
+        }
+
+        count += pinned.ShownPrices(inTheWay[count..(count + MostPrices)]);
         count += pinned.ShownPads(inTheWay[count..]);
-        var hung = _rect.ScreenRect;
+
+        // Where it hangs is where it is drawn, less the move that it was given.
+        var hung = ClearMove.Moved(_rect.ScreenRect, -_pin.TranslateOnCanvas.XY());
         var lift = ClearLift(hung, inTheWay[..count], _gap * _canvas.ScaleFactor, _lift ?? Vector2.Zero);
 
         // It appears where it belongs, and moves smoothly from then on, though never across him.

@@ -47,6 +47,8 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
     /// <summary>How many files this run has set aside, so that each one can be told, whatever its name.</summary>
     public int KeptCount { get; private set; }
 
+    private int NextDraftLength => Math.Max(TrialDraftBytes, _nextSaveLength);
+
     protected override void OnCreate()
     {
         FilePath = Path.Combine(Engine.App.DataDirectory, _fileName);
@@ -97,10 +99,10 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         }
 
         var place = _toSetAside ?? Look();
-        var draftLength = Math.Max(TrialDraftBytes, _nextSaveLength);
+        var draftLength = NextDraftLength;
         await Work(place.Stamp, () => TryWriting(place.Target, draftLength));
         _isReadyToSave = true;
-        DataDirectoryWrites.KeepRoom(Engine, DiskRoom.Taken(draftLength));
+        KeepRoomForNextSave();
         DataDirectoryWrites.Write(Engine, 0, () => RemoveDrafts(place.Target));
         if (_toSetAside is { } unreadable)
         {
@@ -143,9 +145,12 @@ public class LocalPersistenceProvider<TState> : PersistenceProviderBase<TState>
         var document = Written(state);
         _known.Trust(Attempt($"Could not save the game to {FilePath}", () => Replace(place.Target, document, mode)));
         _nextSaveLength = document.Length;
-        DataDirectoryWrites.KeepRoom(Engine, DiskRoom.Taken(Math.Max(TrialDraftBytes, document.Length)));
+        KeepRoomForNextSave();
         return Task.CompletedTask;
     }
+
+    /// <summary>The files beside the save leave it the room that its next draft takes.</summary>
+    private void KeepRoomForNextSave() => DataDirectoryWrites.KeepRoom(Engine, DiskRoom.Taken(NextDraftLength));
 
     /// <summary>A long file keeps the window answering, and closable, while it is read.</summary>
     private static Task<T> Work<T>(FileStamp stamp, Func<T> work) =>
